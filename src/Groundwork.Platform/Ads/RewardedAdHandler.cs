@@ -1,0 +1,3 @@
+namespace Groundwork.Platform.Ads;
+
+public delegate void RewardedAdHandler(AdEventKind kind, AdError error);

@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Groundwork.Platform.Input;
+
+/// <summary>
+/// What the player is doing this frame. Two layers feed it: the devices (set by the host) and the
+/// automation script (synthetic holds); a key or the pointer is held when either layer holds it.
+/// The pointer is in canvas units, origin bottom-left.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
+    private static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
+
+    private readonly bool[] deviceKeys = new bool[KeyCount];
+    private readonly bool[] syntheticKeys = new bool[KeyCount];
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] wasHeld = new bool[KeyCount];
+    private readonly bool[] padButtons = new bool[ButtonCount];
+    private readonly bool[] padHeld = new bool[ButtonCount];
+    private readonly bool[] padWasHeld = new bool[ButtonCount];
+    private readonly float[] axes = new float[AxisCount];
+    private bool devicePointer;
+    private bool syntheticPointer;
+    private bool pointerWasHeld;
+
+    public Vector2 Pointer { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerWentDown => PointerHeld && !pointerWasHeld;
+
+    public bool PointerWentUp => !PointerHeld && pointerWasHeld;
+
+    /// <summary>Mouse wheel movement this frame, in notches (positive away from the player).</summary>
+    public float Wheel { get; private set; }
+
+    public bool GamepadConnected { get; private set; }
+
+    /// <summary>Whether the back key (Escape, or the pad's east or view button) went down this frame.</summary>
+    public bool BackWentDown => WentDown(Key.Escape) || WentDown(GamepadButton.East);
+
+    public bool IsHeld(Key key) => held[(int)key];
+
+    public bool WentDown(Key key) => held[(int)key] && !wasHeld[(int)key];
+
+    public bool WentUp(Key key) => !held[(int)key] && wasHeld[(int)key];
+
+    public bool IsHeld(GamepadButton button) => padHeld[(int)button];
+
+    public bool WentDown(GamepadButton button) => padHeld[(int)button] && !padWasHeld[(int)button];
+
+    public bool WentUp(GamepadButton button) => !padHeld[(int)button] && padWasHeld[(int)button];
+
+    public float Axis(GamepadAxis axis) => axes[(int)axis];
+
+    // Device layer, written by the host before each frame.
+    public void SetDeviceKey(Key key, bool down) => deviceKeys[(int)key] = down;
+
+    public void SetDevicePointer(Vector2 canvasPosition, bool down)
+    {
+        Pointer = canvasPosition;
+        devicePointer = down;
+    }
+
+    public void SetWheel(float notches) => Wheel = notches;
+
+    public void SetGamepad(bool connected) => GamepadConnected = connected;
+
+    public void SetGamepadButton(GamepadButton button, bool down) => padButtons[(int)button] = down;
+
+    public void SetGamepadAxis(GamepadAxis axis, float value) => axes[(int)axis] = value;
+
+    // Automation layer.
+    public void SetSyntheticKey(Key key, bool down) => syntheticKeys[(int)key] = down;
+
+    public void SetSyntheticPointer(bool down) => syntheticPointer = down;
+
+    /// <summary>Folds both layers into this frame's state; the world calls it first thing each frame.</summary>
+    internal void BeginFrame()
+    {
+        for (var i = 0; i < KeyCount; i++)
+        {
+            wasHeld[i] = held[i];
+            held[i] = deviceKeys[i] || syntheticKeys[i];
+        }
+
+        for (var i = 0; i < ButtonCount; i++)
+        {
+            padWasHeld[i] = padHeld[i];
+            padHeld[i] = padButtons[i];
+        }
+
+        pointerWasHeld = PointerHeld;
+        PointerHeld = devicePointer || syntheticPointer;
+    }
+
+    /// <summary>Clears per-frame device values after the frame has used them.</summary>
+    internal void EndFrame() => Wheel = 0;
+}

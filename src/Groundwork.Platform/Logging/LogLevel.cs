@@ -1,0 +1,8 @@
+namespace Groundwork.Platform.Logging;
+
+public enum LogLevel
+{
+    Plain,
+    Warning,
+    Error,
+}

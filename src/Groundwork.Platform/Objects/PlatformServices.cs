@@ -1,0 +1,30 @@
+using Groundwork.Platform.Ads;
+using Groundwork.Platform.Audio;
+using Groundwork.Platform.Input;
+using Groundwork.Platform.Logging;
+using Groundwork.Platform.Preferences;
+using Groundwork.Platform.Tracing;
+using Groundwork.Platform.Web;
+
+namespace Groundwork.Platform.Objects;
+
+/// <summary>What the host hands the world: the devices and stores behind the game.</summary>
+public sealed class PlatformServices
+{
+    public GameLog Log { get; init; } = new();
+
+    public IPreferenceStore Preferences { get; init; } = new MemoryPreferenceStore();
+
+    public IAudio Audio { get; init; } = new SilentAudio();
+
+    public IAdsSdk Ads { get; init; } = new NoAdsSdk();
+
+    public IUrlOpener Web { get; init; } = new NullUrlOpener();
+
+    public InputState Input { get; init; } = new();
+
+    public Trace Trace { get; init; } = Trace.None;
+
+    /// <summary>Settings the game reads (store links, ads mode, menu variant), by name.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+}

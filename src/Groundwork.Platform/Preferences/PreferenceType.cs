@@ -1,0 +1,7 @@
+namespace Groundwork.Platform.Preferences;
+
+public enum PreferenceType
+{
+    Integer,
+    Text,
+}

@@ -1,0 +1,50 @@
+namespace Groundwork.Platform.Timing;
+
+/// <summary>
+/// Game time and the frame's duration, both scaled by the time scale, beside the unscaled time that
+/// the engine itself and the overlays (pause panel, ad cards) run on.
+/// </summary>
+public sealed class GameClock
+{
+    private float timeScale = 1f;
+
+    /// <summary>Game time in seconds since the run began; stands still at time scale 0.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>The last frame's duration in game time.</summary>
+    public float DeltaTime { get; private set; }
+
+    public double UnscaledTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Frames run since the start, counting from 1 for the first frame.</summary>
+    public long Frame { get; private set; }
+
+    public float TimeScale
+    {
+        get => timeScale;
+        set
+        {
+            var v = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+            if (v == timeScale)
+            {
+                return;
+            }
+
+            timeScale = v;
+            TimeScaleChanged?.Invoke(v);
+        }
+    }
+
+    public event Action<float>? TimeScaleChanged;
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        Frame++;
+        UnscaledDeltaTime = unscaledDelta;
+        UnscaledTime += unscaledDelta;
+        DeltaTime = unscaledDelta * timeScale;
+        Time += DeltaTime;
+    }
+}

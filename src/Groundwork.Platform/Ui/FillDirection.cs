@@ -1,0 +1,7 @@
+namespace Groundwork.Platform.Ui;
+
+public enum FillDirection
+{
+    LeftToRight,
+    BottomToTop,
+}

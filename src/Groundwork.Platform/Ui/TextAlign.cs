@@ -1,0 +1,8 @@
+namespace Groundwork.Platform.Ui;
+
+public enum TextAlign
+{
+    Centre,
+    Left,
+    Right,
+}

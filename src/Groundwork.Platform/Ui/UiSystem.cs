@@ -1,0 +1,232 @@
+using Groundwork.Platform.Input;
+using Groundwork.Platform.Objects;
+
+namespace Groundwork.Platform.Ui;
+
+/// <summary>
+/// Keeps the live widgets in drawing order and turns the pointer, keys and gamepad into widget
+/// events: a press where the pointer goes down on the topmost widget, its release where it goes up.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly List<UiElement> drawOrder = [];
+    private readonly List<SceneObject> sortedRoots = [];
+    private UiElement? captured;
+
+    /// <summary>The live UI elements, back to front, as of the last rebuild.</summary>
+    public IReadOnlyList<UiElement> DrawOrder => drawOrder;
+
+    public void Rebuild(IReadOnlyList<SceneObject> roots)
+    {
+        sortedRoots.Clear();
+        foreach (var root in roots)
+        {
+            var order = CanvasOrder(root);
+            var at = sortedRoots.Count;
+            while (at > 0 && CanvasOrder(sortedRoots[at - 1]) > order)
+            {
+                at--;
+            }
+
+            sortedRoots.Insert(at, root);
+        }
+
+        drawOrder.Clear();
+        foreach (var root in sortedRoots)
+        {
+            Collect(root);
+        }
+    }
+
+    internal void ProcessInput(InputState input, float dt)
+    {
+        if (captured is not null && !captured.IsLive)
+        {
+            if (captured is Button b)
+            {
+                b.Drop();
+            }
+
+            Release(captured);
+            captured = null;
+        }
+
+        var top = TopmostAt(input.Pointer);
+        foreach (var e in drawOrder)
+        {
+            if (e is Button b)
+            {
+                b.IsHovered = ReferenceEquals(b, top);
+            }
+        }
+
+        if (input.PointerWentDown && top is not null)
+        {
+            captured = top;
+            switch (top)
+            {
+                case Button b:
+                    b.Press();
+                    break;
+                case Slider s:
+                    s.IsDragged = true;
+                    break;
+            }
+        }
+
+        if (captured is Slider dragged && input.PointerHeld)
+        {
+            Drag(dragged, input);
+        }
+        else if (captured is Scrollbar bar && input.PointerHeld)
+        {
+            var half = bar.ScaledSize.X * 0.5f;
+            bar.Value = half > 0 ? (input.Pointer.X - (bar.Centre.X - half)) / (2 * half) : 0;
+        }
+
+        if (input.PointerWentUp && captured is not null)
+        {
+            if (captured is Button b)
+            {
+                b.Release();
+            }
+
+            Release(captured);
+            captured = null;
+        }
+
+        DriveByKeys(input, dt);
+    }
+
+    private void DriveByKeys(InputState input, float dt)
+    {
+        // Index loop: a press may open or close widgets, which changes nothing here until the next rebuild.
+        for (var i = 0; i < drawOrder.Count; i++)
+        {
+            var e = drawOrder[i];
+            if (!e.IsLive)
+            {
+                continue;
+            }
+
+            switch (e)
+            {
+                case Button b:
+                    DriveButton(b, input);
+                    break;
+                case Slider s:
+                    DriveSlider(s, input, dt);
+                    break;
+            }
+        }
+    }
+
+    private void DriveButton(Button b, InputState input)
+    {
+        var down = false;
+        var up = false;
+        foreach (var k in b.Keys)
+        {
+            down |= input.WentDown(k);
+            up |= input.WentUp(k);
+        }
+
+        if (b.PadButton is { } pad)
+        {
+            down |= input.WentDown(pad);
+            up |= input.WentUp(pad);
+        }
+
+        if (down)
+        {
+            b.Press();
+        }
+        else if (up && !ReferenceEquals(captured, b))
+        {
+            b.Release();
+        }
+    }
+
+    private static void DriveSlider(Slider s, InputState input, float dt)
+    {
+        var direction = 0f;
+        if (s.DecreaseKey != Key.None && input.IsHeld(s.DecreaseKey))
+        {
+            direction -= 1f;
+        }
+
+        if (s.IncreaseKey != Key.None && input.IsHeld(s.IncreaseKey))
+        {
+            direction += 1f;
+        }
+
+        if (s.Axis is { } axis)
+        {
+            var a = input.Axis(axis);
+            if (MathF.Abs(a) > 0.15f)
+            {
+                direction += s.InvertAxis ? -a : a;
+            }
+        }
+
+        if (direction != 0f)
+        {
+            s.Value += direction * s.KeyRate * (s.Max - s.Min) * dt;
+        }
+    }
+
+    private static void Drag(Slider s, InputState input)
+    {
+        var size = s.ScaledSize;
+        var c = s.Centre;
+        var t = s.Vertical
+            ? (size.Y != 0 ? (input.Pointer.Y - (c.Y - (size.Y * 0.5f))) / size.Y : 0)
+            : (size.X != 0 ? (input.Pointer.X - (c.X - (size.X * 0.5f))) / size.X : 0);
+        s.Value = s.Min + ((s.Max - s.Min) * Math.Clamp(t, 0f, 1f));
+    }
+
+    private static void Release(UiElement e)
+    {
+        if (e is Slider s)
+        {
+            s.IsDragged = false;
+        }
+    }
+
+    private UiElement? TopmostAt(System.Numerics.Vector2 point)
+    {
+        for (var i = drawOrder.Count - 1; i >= 0; i--)
+        {
+            var e = drawOrder[i];
+            if (e.CatchesPointer && e.IsLive && e.Contains(point) && (e is not Button b || b.Interactable))
+            {
+                return e;
+            }
+        }
+
+        return null;
+    }
+
+    private void Collect(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var c in o.Components)
+        {
+            if (c is UiElement e && e.Enabled)
+            {
+                drawOrder.Add(e);
+            }
+        }
+
+        for (var i = 0; i < o.ChildCount; i++)
+        {
+            Collect(o.GetChild(i));
+        }
+    }
+
+    private static int CanvasOrder(SceneObject root) => root.Get<Canvas>()?.Order ?? 0;
+}
