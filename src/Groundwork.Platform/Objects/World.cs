@@ -25,6 +25,7 @@ public sealed class World
     private readonly List<SceneObject> built = [];
     private readonly List<(SceneObject Target, double Due)> delayedRemovals = [];
     private readonly HashSet<(object, StepKind)> reportedFailures = [];
+    private readonly List<Action> inputActions = [];
     private readonly FixedStepper stepper = new();
     private readonly Action<Script, string, Action> runScheduled;
     private bool building;
@@ -204,6 +205,7 @@ public sealed class World
         Services.Ads.DeliverEvents();
         Input.BeginFrame();
         Ui.Rebuild(roots);
+        RunInputActions();
         Ui.ProcessInput(Input, unscaledDelta);
 
         RunPendingStarts();
@@ -265,6 +267,19 @@ public sealed class World
         Ui.Rebuild(roots);
         Preferences.EndFrame();
         Input.EndFrame();
+    }
+
+    /// <summary>Queues an action for the next frame's input step (automation presses and slider moves).</summary>
+    public void QueueInput(Action action) => inputActions.Add(action);
+
+    private void RunInputActions()
+    {
+        for (var i = 0; i < inputActions.Count; i++)
+        {
+            RunOperation(null, "input", inputActions[i]);
+        }
+
+        inputActions.Clear();
     }
 
     /// <summary>Delivers a contact notification to every live script on <paramref name="target"/>.</summary>

@@ -1,0 +1,3 @@
+using Groundwork.Desktop.Hosting;
+
+return GameCommandLine.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,20 @@
+namespace Groundwork.Platform.Automation;
+
+public enum CommandKind
+{
+    Wait,
+    Frames,
+    Click,
+    Press,
+    Release,
+    Slider,
+    Scroll,
+    PointerDown,
+    PointerUp,
+    Key,
+    Hold,
+    WaitScene,
+    Dump,
+    Screenshot,
+    Quit,
+}

@@ -1,0 +1,134 @@
+using System.Globalization;
+using Groundwork.Platform.Input;
+
+namespace Groundwork.Platform.Automation;
+
+/// <summary>Reads an automation script: one command a line, '#' starts a comment.</summary>
+public static class ScriptParser
+{
+    public static IReadOnlyList<ScriptCommand> ParseFile(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ScriptException(path, 0, $"cannot read the script: {e.Message}");
+        }
+
+        return Parse(text, path);
+    }
+
+    public static IReadOnlyList<ScriptCommand> Parse(string text, string file)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            var hash = line.IndexOf('#', StringComparison.Ordinal);
+            if (hash >= 0)
+            {
+                line = line[..hash];
+            }
+
+            var words = line.Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0)
+            {
+                continue;
+            }
+
+            commands.Add(ParseLine(words, i + 1, file));
+        }
+
+        return commands;
+    }
+
+    private static ScriptCommand ParseLine(string[] w, int line, string file)
+    {
+        ScriptException Bad(string message) => new(file, line, message);
+
+        void Expect(int count, string usage)
+        {
+            if (w.Length != count)
+            {
+                throw Bad($"usage: {usage}");
+            }
+        }
+
+        double Number(string word, bool allowNegative)
+        {
+            if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !double.IsFinite(v) || (!allowNegative && v < 0))
+            {
+                throw Bad($"'{word}' is not a {(allowNegative ? "number" : "non-negative number")}");
+            }
+
+            return v;
+        }
+
+        switch (w[0])
+        {
+            case "wait":
+                Expect(2, "wait SECONDS");
+                return new ScriptCommand(CommandKind.Wait, line, Number: Number(w[1], false));
+            case "frames":
+                Expect(2, "frames N");
+                if (!int.TryParse(w[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                {
+                    throw Bad($"'{w[1]}' is not a whole number of frames");
+                }
+
+                return new ScriptCommand(CommandKind.Frames, line, Number: n);
+            case "click":
+                Expect(2, "click NAME");
+                return new ScriptCommand(CommandKind.Click, line, w[1]);
+            case "press":
+                Expect(2, "press NAME");
+                return new ScriptCommand(CommandKind.Press, line, w[1]);
+            case "release":
+                Expect(2, "release NAME");
+                return new ScriptCommand(CommandKind.Release, line, w[1]);
+            case "slider":
+                Expect(3, "slider NAME VALUE");
+                return new ScriptCommand(CommandKind.Slider, line, w[1], Number(w[2], true));
+            case "scroll":
+                Expect(3, "scroll NAME VALUE");
+                return new ScriptCommand(CommandKind.Scroll, line, w[1], Number(w[2], true));
+            case "pointer":
+                Expect(2, "pointer down|up");
+                return w[1] switch
+                {
+                    "down" => new ScriptCommand(CommandKind.PointerDown, line),
+                    "up" => new ScriptCommand(CommandKind.PointerUp, line),
+                    _ => throw Bad("usage: pointer down|up"),
+                };
+            case "key":
+                Expect(2, "key NAME");
+                if (!KeyNames.TryParse(w[1], out _))
+                {
+                    throw Bad($"unknown key '{w[1]}'");
+                }
+
+                return new ScriptCommand(CommandKind.Key, line, w[1]);
+            case "hold":
+                Expect(3, "hold NAME SECONDS");
+                return new ScriptCommand(CommandKind.Hold, line, w[1], Number(w[2], false));
+            case "wait-scene":
+                Expect(3, "wait-scene NAME SECONDS");
+                return new ScriptCommand(CommandKind.WaitScene, line, w[1], Number(w[2], false));
+            case "dump":
+                Expect(1, "dump");
+                return new ScriptCommand(CommandKind.Dump, line);
+            case "screenshot":
+                Expect(2, "screenshot PATH");
+                return new ScriptCommand(CommandKind.Screenshot, line, w[1]);
+            case "quit":
+                Expect(1, "quit");
+                return new ScriptCommand(CommandKind.Quit, line);
+            default:
+                throw Bad($"unknown command '{w[0]}'");
+        }
+    }
+}

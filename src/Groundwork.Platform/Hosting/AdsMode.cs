@@ -1,0 +1,9 @@
+namespace Groundwork.Platform.Hosting;
+
+/// <summary>Which ad cards the game shows: rewarded cards only (the default), both cards, or none.</summary>
+public enum AdsMode
+{
+    Rewarded,
+    House,
+    None,
+}

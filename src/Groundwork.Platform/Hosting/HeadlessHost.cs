@@ -1,0 +1,32 @@
+using Groundwork.Platform.Automation;
+
+namespace Groundwork.Platform.Hosting;
+
+/// <summary>Runs the game with no window, no GL and no audio device, in frames of exactly 1/60 s.</summary>
+public static class HeadlessHost
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public static int Run(GameSession session, double? maxSeconds)
+    {
+        var world = session.World;
+        while (true)
+        {
+            if (session.Runner is { } runner)
+            {
+                var step = runner.BeforeFrame();
+                if (step.Finished)
+                {
+                    return step.ExitCode;
+                }
+            }
+
+            if (maxSeconds is { } limit && world.Clock.UnscaledTime >= limit - 1e-9)
+            {
+                return ExitCodes.OutOfTime;
+            }
+
+            world.RunFrame(FrameSeconds);
+        }
+    }
+}

@@ -1,0 +1,291 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Json;
+using Groundwork.Platform.Logging;
+using Groundwork.Platform.Storage;
+
+namespace Groundwork.Platform.Preferences;
+
+/// <summary>
+/// The preferences kept in prefs.json in the data folder, a flat JSON object of integers and strings.
+/// The stores of a frame reach the disk together at the end of that frame, in one atomic replace of
+/// the file. A file that cannot be trusted is moved aside with a warning and never written over; the
+/// run goes on from whatever of it was well-formed, and the file is rewritten at the next frame's end.
+/// A failing disk costs one warning; the values stay readable in memory and every later store tries
+/// the disk again, quietly.
+/// </summary>
+public sealed class FilePreferenceStore : IPreferenceStore
+{
+    public const string FileName = "prefs.json";
+
+    /// <summary>Far beyond what the game's keys need: a bigger file is not ours and is not read.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly ArrayBufferWriter<byte> output = new();
+    private readonly string folder;
+    private readonly string path;
+    private readonly GameLog log;
+    private readonly IReadOnlyDictionary<string, PreferenceType>? schema;
+    private readonly TimeProvider time;
+    private bool unsaved;
+    private bool saveBlocked;
+    private bool saveFailing;
+
+    /// <param name="schema">The known keys and their types: a known key of another JSON kind in the file is dropped.</param>
+    /// <param name="time">The clock that stamps the name of a file moved aside.</param>
+    public FilePreferenceStore(
+        string dataFolder,
+        GameLog log,
+        IReadOnlyDictionary<string, PreferenceType>? schema = null,
+        TimeProvider? time = null)
+    {
+        folder = dataFolder;
+        path = Path.Combine(dataFolder, FileName);
+        this.log = log;
+        this.schema = schema;
+        this.time = time ?? TimeProvider.System;
+        Load();
+    }
+
+    public event Action<string, object>? Stored;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key) => values.TryGetValue(key, out var v) && v is int i ? i : 0;
+
+    public string GetString(string key) => values.TryGetValue(key, out var v) && v is string s ? s : "";
+
+    public void SetInt(string key, int value)
+    {
+        if (values.TryGetValue(key, out var old) && old is int i && i == value)
+        {
+            return;
+        }
+
+        Set(key, value);
+    }
+
+    public void SetString(string key, string value)
+    {
+        if (values.TryGetValue(key, out var old) && old is string s && s == value)
+        {
+            return;
+        }
+
+        Set(key, value);
+    }
+
+    public void EndFrame()
+    {
+        if (!unsaved || saveBlocked)
+        {
+            return;
+        }
+
+        unsaved = false;
+        try
+        {
+            AtomicFile.Write(path, Serialize());
+            saveFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailing)
+            {
+                log.Warning($"could not save the preferences to {path} ({e.Message}); they are kept in memory and saved again at the next change");
+            }
+
+            saveFailing = true;
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        values[key] = value;
+        unsaved = true;
+        Stored?.Invoke(key, value);
+    }
+
+    private ReadOnlySpan<byte> Serialize()
+    {
+        output.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(output, WriterOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                if (value is int i)
+                {
+                    writer.WriteNumber(key, i);
+                }
+                else
+                {
+                    writer.WriteString(key, (string)value);
+                }
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return output.WrittenSpan;
+    }
+
+    private void Load()
+    {
+        try
+        {
+            CreateFolder();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"could not create the data folder {folder} ({e.Message}); the preferences are kept for this run only");
+            saveFailing = true;
+            return;
+        }
+
+        byte[]? bytes;
+        try
+        {
+            bytes = ReadCapped();
+        }
+        catch (FileNotFoundException)
+        {
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"could not read {path} ({e.Message}); it is left as it is and the preferences are kept for this run only");
+            saveBlocked = true;
+            return;
+        }
+
+        var problem = bytes is null ? $"it is larger than {MaxFileBytes} bytes" : Parse(bytes);
+        if (problem is not null)
+        {
+            MoveAside(problem);
+        }
+    }
+
+    private void CreateFolder()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    /// <summary>The file's bytes, or null when it is too large to be ours.</summary>
+    private byte[]? ReadCapped()
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > MaxFileBytes)
+        {
+            return null;
+        }
+
+        var bytes = new byte[stream.Length];
+        var count = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        return count == bytes.Length ? bytes : bytes[..count];
+    }
+
+    /// <summary>Takes the well-formed entries of the file; returns what is wrong with it, or null.</summary>
+    private string? Parse(byte[] bytes)
+    {
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(Utf8Bom))
+        {
+            json = json[Utf8Bom.Length..];
+        }
+
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json);
+        }
+        catch (JsonException e)
+        {
+            return $"it is not valid JSON ({e.Message})";
+        }
+
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                return $"it holds a JSON {root.ValueKind} rather than an object";
+            }
+
+            var dropped = 0;
+            foreach (var entry in root.EnumerateObject())
+            {
+                if (Read(entry) is { } kept)
+                {
+                    values[kept.Key] = kept.Value;
+                }
+                else
+                {
+                    dropped++;
+                }
+            }
+
+            return dropped == 0 ? null : $"{dropped} of its entries are not a key with an integer or a string of the right type";
+        }
+    }
+
+    private KeyValuePair<string, object>? Read(JsonProperty entry)
+    {
+        try
+        {
+            object? value = entry.Value.ValueKind switch
+            {
+                JsonValueKind.Number when entry.Value.TryGetInt32(out var i) => i,
+                JsonValueKind.String => entry.Value.GetString(),
+                _ => null,
+            };
+            if (value is null || (schema is not null && schema.TryGetValue(entry.Name, out var type)
+                && type != (value is int ? PreferenceType.Integer : PreferenceType.Text)))
+            {
+                return null;
+            }
+
+            return new(entry.Name, value);
+        }
+        catch (InvalidOperationException)
+        {
+            // A name or a string that is not valid Unicode.
+            return null;
+        }
+    }
+
+    private void MoveAside(string problem)
+    {
+        var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{path}.bad-{stamp}";
+        for (var n = 1; Path.Exists(aside); n++)
+        {
+            aside = $"{path}.bad-{stamp}-{n}";
+        }
+
+        try
+        {
+            File.Move(path, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{path} is unusable: {problem}; it could not be moved aside ({e.Message}), so it is left as it is, {values.Count} of its values are used and nothing is saved this run");
+            saveBlocked = true;
+            return;
+        }
+
+        log.Warning($"{path} is unusable: {problem}; moved it aside as {Path.GetFileName(aside)} and kept {values.Count} of its values");
+        unsaved = true;
+    }
+}

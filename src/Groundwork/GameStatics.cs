@@ -1,0 +1,16 @@
+using Groundwork.Shell;
+
+namespace Groundwork;
+
+/// <summary>
+/// The few static fields the game's rules name live for a whole run; a new run starts them afresh
+/// here, so many games can run one after another in one process.
+/// </summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        GameConfigs.Instance = null;
+        Loading.levelName = Loading.Initial;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Rendering;
+using Groundwork.Platform.Scripting;
+using Groundwork.Platform.Ui;
+
+namespace Groundwork.Scenes;
+
+/// <summary>Builds the game's widgets in its one theme. Positions are canvas units, origin bottom-left.</summary>
+public static class UiKit
+{
+    public const float Width = 1920;
+    public const float Height = 1080;
+
+    public static SceneObject Canvas(World world, string name, int order = 0)
+    {
+        var root = world.Create(name);
+        root.Add(new Canvas { Order = order });
+        return root;
+    }
+
+    public static SceneObject Backdrop(World world, SceneObject parent, Colour colour)
+    {
+        var o = world.Create("Backdrop", parent);
+        o.Transform.LocalPosition = new Vector3(Width / 2, Height / 2, 0);
+        o.Add(new Image { Size = new Vector2(Width, Height), Colour = colour });
+        return o;
+    }
+
+    public static SceneObject Panel(World world, SceneObject parent, string name, Vector2 centre, Vector2 size, bool blocking = false)
+    {
+        var o = world.Create(name, parent);
+        o.Transform.LocalPosition = new Vector3(centre, 0);
+        o.Add(new Panel { Size = size, Colour = Theme.Panel, Outline = Theme.SlateLight, Blocking = blocking });
+        return o;
+    }
+
+    public static Text Label(World world, SceneObject parent, string name, string text, Vector2 centre, float fontSize, Colour? colour = null, bool bold = false, float width = 1600)
+    {
+        var o = world.Create(name, parent);
+        o.Transform.LocalPosition = new Vector3(centre, 0);
+        return o.Add(new Text
+        {
+            Value = text,
+            FontSize = fontSize,
+            Colour = colour ?? Theme.Text,
+            Bold = bold,
+            Size = new Vector2(width, fontSize * 1.4f),
+        });
+    }
+
+    /// <summary>A button named after the operation it is bound to.</summary>
+    public static Button Button(World world, SceneObject parent, string name, string label, Vector2 centre, Script target, string operation, Vector2? size = null)
+    {
+        var o = world.Create(name, parent);
+        o.Transform.LocalPosition = new Vector3(centre, 0);
+        var b = o.Add(new Button { Label = label, Size = size ?? new Vector2(420, 110) });
+        b.Pressed.Bind(target, operation);
+        return b;
+    }
+}
