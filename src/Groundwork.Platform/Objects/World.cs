@@ -432,21 +432,7 @@ public sealed class World
     {
         try
         {
-            switch (kind)
-            {
-                case StepKind.FirstActive: s.OnFirstActive(); break;
-                case StepKind.Enable: s.OnEnable(); break;
-                case StepKind.Disable: s.OnDisable(); break;
-                case StepKind.Start: s.OnStart(); break;
-                case StepKind.Frame: s.OnFrame(); break;
-                case StepKind.PhysicsStep: s.OnPhysicsStep(); break;
-                case StepKind.UiPass: s.OnUiPass(); break;
-                case StepKind.TriggerEnter: s.OnTriggerEnter(other!); break;
-                case StepKind.TriggerStay: s.OnTriggerStay(other!); break;
-                case StepKind.TriggerExit: s.OnTriggerExit(other!); break;
-                case StepKind.CollisionBegin: s.OnCollisionBegin(other!); break;
-                default: break;
-            }
+            s.Run(kind, other);
         }
         catch (Exception e)
         {

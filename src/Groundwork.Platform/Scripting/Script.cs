@@ -17,51 +17,51 @@ public abstract class Script : Component
     internal bool IsEnabledNotified { get; set; }
 
     /// <summary>Once, when the object first becomes active.</summary>
-    protected internal virtual void OnFirstActive()
+    protected virtual void OnFirstActive()
     {
     }
 
     /// <summary>Each time the script becomes live (also right after first activation).</summary>
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
     /// <summary>Each time the script stops being live.</summary>
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
     /// <summary>Once, before the first frame step.</summary>
-    protected internal virtual void OnStart()
+    protected virtual void OnStart()
     {
     }
 
-    protected internal virtual void OnFrame()
+    protected virtual void OnFrame()
     {
     }
 
-    protected internal virtual void OnPhysicsStep()
+    protected virtual void OnPhysicsStep()
     {
     }
 
     /// <summary>One immediate-mode UI pass; the world runs two a frame (layout, then draw).</summary>
-    protected internal virtual void OnUiPass()
+    protected virtual void OnUiPass()
     {
     }
 
-    protected internal virtual void OnTriggerEnter(SceneObject other)
+    protected virtual void OnTriggerEnter(SceneObject other)
     {
     }
 
-    protected internal virtual void OnTriggerStay(SceneObject other)
+    protected virtual void OnTriggerStay(SceneObject other)
     {
     }
 
-    protected internal virtual void OnTriggerExit(SceneObject other)
+    protected virtual void OnTriggerExit(SceneObject other)
     {
     }
 
-    protected internal virtual void OnCollisionBegin(SceneObject other)
+    protected virtual void OnCollisionBegin(SceneObject other)
     {
     }
 
@@ -85,4 +85,24 @@ public abstract class Script : Component
     }
 
     protected override void OnEnabledChanged() => World.OnScriptEnabledChanged(this);
+
+    /// <summary>Runs one step; the world calls it and catches what it throws.</summary>
+    internal void Run(StepKind kind, SceneObject? other)
+    {
+        switch (kind)
+        {
+            case StepKind.FirstActive: OnFirstActive(); break;
+            case StepKind.Enable: OnEnable(); break;
+            case StepKind.Disable: OnDisable(); break;
+            case StepKind.Start: OnStart(); break;
+            case StepKind.Frame: OnFrame(); break;
+            case StepKind.PhysicsStep: OnPhysicsStep(); break;
+            case StepKind.UiPass: OnUiPass(); break;
+            case StepKind.TriggerEnter: OnTriggerEnter(other!); break;
+            case StepKind.TriggerStay: OnTriggerStay(other!); break;
+            case StepKind.TriggerExit: OnTriggerExit(other!); break;
+            case StepKind.CollisionBegin: OnCollisionBegin(other!); break;
+            default: break;
+        }
+    }
 }

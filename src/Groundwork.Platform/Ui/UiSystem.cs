@@ -19,8 +19,9 @@ public sealed class UiSystem
     public void Rebuild(IReadOnlyList<SceneObject> roots)
     {
         sortedRoots.Clear();
-        foreach (var root in roots)
+        for (var r = 0; r < roots.Count; r++)
         {
+            var root = roots[r];
             var order = CanvasOrder(root);
             var at = sortedRoots.Count;
             while (at > 0 && CanvasOrder(sortedRoots[at - 1]) > order)
@@ -214,9 +215,10 @@ public sealed class UiSystem
             return;
         }
 
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is UiElement e && e.Enabled)
+            if (components[i] is UiElement e && e.Enabled)
             {
                 drawOrder.Add(e);
             }

@@ -1,0 +1,113 @@
+using Groundwork.Platform.Automation;
+using Groundwork.Tests.Support;
+
+namespace Groundwork.Tests.Automation;
+
+public class AutomationTests
+{
+    [Theory]
+    [InlineData("wait 1\njump 3\n", 2, "unknown command 'jump'")]
+    [InlineData("# comment\n\nwait x\n", 3, "'x' is not a non-negative number")]
+    [InlineData("key Hyper\n", 1, "unknown key 'Hyper'")]
+    [InlineData("pointer sideways\n", 1, "usage: pointer down|up")]
+    [InlineData("click\n", 1, "usage: click NAME")]
+    [InlineData("frames 2.5\n", 1, "not a whole number")]
+    public void A_bad_line_names_the_file_and_line(string script, int line, string message)
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script, "s.txt"));
+        Assert.Equal(line, e.LineNumber);
+        Assert.StartsWith($"s.txt:{line}: ", e.Message, StringComparison.Ordinal);
+        Assert.Contains(message, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_bad_script_stops_before_the_game_starts_and_stores_nothing()
+    {
+        using var run = new HeadlessRun();
+        Assert.Equal(ExitCodes.BadInput, run.Play("wait 1\nfly away\n"));
+        Assert.Contains("script.txt:2: unknown command 'fly'", run.Stderr, StringComparison.Ordinal);
+        Assert.False(File.Exists(run.PrefsPath));
+    }
+
+    [Theory]
+    [InlineData("--speed 3", "--speed")]
+    [InlineData("--ads loud", "--ads must be rewarded, house or none")]
+    [InlineData("--max-seconds -1", "--max-seconds")]
+    public void A_bad_option_gives_one_clear_line_and_exit_code_2(string option, string expected)
+    {
+        using var run = new HeadlessRun();
+        Assert.Equal(ExitCodes.BadInput, run.Run(["--headless", "--data-dir", run.DataDir, .. option.Split(' ')]));
+        Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(expected, run.Stderr, StringComparison.Ordinal);
+        Assert.False(File.Exists(run.PrefsPath));
+    }
+
+    [Fact]
+    public void A_missing_script_names_the_file()
+    {
+        using var run = new HeadlessRun();
+        Assert.Equal(ExitCodes.BadInput, run.Run(["--headless", "--data-dir", run.DataDir, "--script", "/nonexistent/s.txt"]));
+        Assert.Contains("/nonexistent/s.txt", run.Stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        using var run = new HeadlessRun();
+        Assert.Equal(0, run.Run(["--help"]));
+        foreach (var option in new[] { "--headless", "--data-dir", "--script", "--trace", "--max-seconds", "--ads", "--width", "--height", "--fullscreen" })
+        {
+            Assert.Contains(option, run.Stdout, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("wait-scene Menu 3\nclick Nothing\n", ExitCodes.BadInput, "no active button named 'Nothing'")]
+    [InlineData("wait-scene Menu 3\nslider Play 1\n", ExitCodes.BadInput, "no active slider named 'Play'")]
+    [InlineData("wait-scene Store 0.5\n", ExitCodes.SceneTimeout, "scene 'Store' did not open in time")]
+    public void Runtime_failures_stop_the_run_with_their_exit_codes(string script, int code, string message)
+    {
+        using var run = new HeadlessRun();
+        Assert.Equal(code, run.Play(script));
+        Assert.Contains(message, run.Stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Max_seconds_of_unscaled_time_ends_the_run_with_exit_code_3()
+    {
+        using var run = new HeadlessRun();
+        Assert.Equal(ExitCodes.OutOfTime, run.Play("wait 100\n", "--max-seconds", "2"));
+        var last = run.Trace()[^1];
+        Assert.Equal("Menu", run.Scenes()[^1]);
+        Assert.True(last.GetProperty("frame").GetInt64() <= 120);
+    }
+
+    [Fact]
+    public void Keys_go_down_for_one_frame_and_hold_keeps_them_down()
+    {
+        var t = new TestWorld().Open("S", w => w.Create("X"));
+        var runner = new ScriptRunner(ScriptParser.Parse("key W\nhold Space 0.1\nquit\n", "k.txt"), "k.txt", t.World, null, TextWriter.Null);
+        var seen = new List<(bool W, bool Space)>();
+        while (!runner.BeforeFrame().Finished)
+        {
+            t.World.RunFrame(1f / 60);
+            seen.Add((t.World.Input.IsHeld(Groundwork.Platform.Input.Key.W), t.World.Input.IsHeld(Groundwork.Platform.Input.Key.Space)));
+        }
+
+        Assert.Equal(1, seen.Count(s => s.W));
+        Assert.Equal(6, seen.Count(s => s.Space));
+    }
+
+    [Fact]
+    public void Dump_lists_every_object_with_path_tag_activity_and_position()
+    {
+        using var run = new HeadlessRun();
+        Assert.Equal(0, run.Play("wait-scene Menu 3\ndump\nquit\n"));
+        var objects = run.Events("dump")[0].GetProperty("objects").EnumerateArray().ToList();
+        var title = objects.Single(o => o.GetProperty("path").GetString() == "GroundworkCanvas/Tittle");
+        Assert.Equal("Groundwork", title.GetProperty("text").GetString());
+        Assert.Equal("Untagged", title.GetProperty("tag").GetString());
+        Assert.True(title.GetProperty("active").GetBoolean());
+        Assert.Equal(3, title.GetProperty("position").GetArrayLength());
+    }
+}

@@ -1,0 +1,46 @@
+using Groundwork.Platform.Logging;
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Preferences;
+using Groundwork.Platform.Scenes;
+
+namespace Groundwork.Tests.Support;
+
+/// <summary>A world with in-memory services and a log that tests can read.</summary>
+internal sealed class TestWorld
+{
+    public TestWorld()
+    {
+        var log = new GameLog();
+        log.AddSink(Log);
+        World = new World(new PlatformServices { Log = log, Preferences = Preferences }, new SceneRegistry());
+    }
+
+    public World World { get; }
+
+    public RecordingLog Log { get; } = new();
+
+    public MemoryPreferenceStore Preferences { get; } = new();
+
+    /// <summary>Registers a scene under <paramref name="name"/> and opens it at once.</summary>
+    public TestWorld Open(string name, Action<World> build)
+    {
+        World.Scenes.Register(name, build);
+        World.OpenSceneNow(name);
+        return this;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            World.RunFrame(1f / 60f);
+        }
+    }
+
+    internal sealed class RecordingLog : ILogSink
+    {
+        public List<(LogLevel Level, string Text)> Lines { get; } = [];
+
+        public void Write(LogLevel level, string text) => Lines.Add((level, text));
+    }
+}
