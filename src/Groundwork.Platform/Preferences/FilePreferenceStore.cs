@@ -18,8 +18,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
 {
     public const string FileName = "prefs.json";
 
-    /// <summary>Far beyond what the game's keys need: a bigger file is not ours and is not read.</summary>
-    public const int MaxFileBytes = 1024 * 1024;
+    // Far beyond what the game's keys need: a bigger file is not ours and is not read.
+    private const int MaxFileBytes = 1024 * 1024;
 
     private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
@@ -244,19 +244,20 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         try
         {
+            var key = entry.Name;
             object? value = entry.Value.ValueKind switch
             {
                 JsonValueKind.Number when entry.Value.TryGetInt32(out var i) => i,
                 JsonValueKind.String => entry.Value.GetString(),
                 _ => null,
             };
-            if (value is null || (schema is not null && schema.TryGetValue(entry.Name, out var type)
+            if (value is null || (schema is not null && schema.TryGetValue(key, out var type)
                 && type != (value is int ? PreferenceType.Integer : PreferenceType.Text)))
             {
                 return null;
             }
 
-            return new(entry.Name, value);
+            return new(key, value);
         }
         catch (InvalidOperationException)
         {
