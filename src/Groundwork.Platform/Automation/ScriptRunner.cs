@@ -97,52 +97,52 @@ public sealed class ScriptRunner
                 framesToRun = (long)c.Number;
                 break;
             case CommandKind.Click:
-            {
-                if (!TryFind<Button>(c, out var button, out var failure))
                 {
-                    return failure;
-                }
+                    if (!TryFind<Button>(c, out var button, out var failure))
+                    {
+                        return failure;
+                    }
 
-                world.QueueInput(button.Press);
-                nextFrame.Add(() => world.QueueInput(button.Release));
-                break;
-            }
+                    world.QueueInput(button.Press);
+                    nextFrame.Add(() => world.QueueInput(button.Release));
+                    break;
+                }
 
             case CommandKind.Press:
             case CommandKind.Release:
-            {
-                if (!TryFind<Button>(c, out var button, out var failure))
                 {
-                    return failure;
-                }
+                    if (!TryFind<Button>(c, out var button, out var failure))
+                    {
+                        return failure;
+                    }
 
-                world.QueueInput(c.Kind == CommandKind.Press ? button.Press : button.Release);
-                break;
-            }
+                    world.QueueInput(c.Kind == CommandKind.Press ? button.Press : button.Release);
+                    break;
+                }
 
             case CommandKind.Slider:
-            {
-                if (!TryFind<Slider>(c, out var slider, out var failure))
                 {
-                    return failure;
-                }
+                    if (!TryFind<Slider>(c, out var slider, out var failure))
+                    {
+                        return failure;
+                    }
 
-                var v = (float)c.Number;
-                world.QueueInput(() => slider.Value = v);
-                break;
-            }
+                    var v = (float)c.Number;
+                    world.QueueInput(() => slider.Value = v);
+                    break;
+                }
 
             case CommandKind.Scroll:
-            {
-                if (!TryFind<Scrollbar>(c, out var bar, out var failure))
                 {
-                    return failure;
-                }
+                    if (!TryFind<Scrollbar>(c, out var bar, out var failure))
+                    {
+                        return failure;
+                    }
 
-                var v = (float)c.Number;
-                world.QueueInput(() => bar.Value = v);
-                break;
-            }
+                    var v = (float)c.Number;
+                    world.QueueInput(() => bar.Value = v);
+                    break;
+                }
 
             case CommandKind.PointerDown:
                 world.Input.SetSyntheticPointer(true);
@@ -151,12 +151,12 @@ public sealed class ScriptRunner
                 world.Input.SetSyntheticPointer(false);
                 break;
             case CommandKind.Key:
-            {
-                _ = KeyNames.TryParse(c.Name, out var key);
-                world.Input.SetSyntheticKey(key, true);
-                nextFrame.Add(() => world.Input.SetSyntheticKey(key, false));
-                break;
-            }
+                {
+                    _ = KeyNames.TryParse(c.Name, out var key);
+                    world.Input.SetSyntheticKey(key, true);
+                    nextFrame.Add(() => world.Input.SetSyntheticKey(key, false));
+                    break;
+                }
 
             case CommandKind.Hold:
                 return Hold(c);

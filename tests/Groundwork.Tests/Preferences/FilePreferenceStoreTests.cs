@@ -3,7 +3,6 @@ using System.Text.Json;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Preferences;
 using Groundwork.Tests.Support;
-using Xunit;
 
 namespace Groundwork.Tests.Preferences;
 

@@ -1,6 +1,5 @@
 using Groundwork.Platform.Storage;
 using Groundwork.Tests.Support;
-using Xunit;
 
 namespace Groundwork.Tests.Storage;
 
