@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Groundwork.Desktop.Hosting;
 using Groundwork.Platform.Hosting;
+using Groundwork.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Groundwork.Tests.Hosting;
@@ -10,10 +11,9 @@ public class FrameLoopBudgetTests(ITestOutputHelper output)
     [Fact]
     public void The_menu_runs_ten_thousand_frames_fast_and_allocates_nothing_in_steady_state()
     {
-        var dir = Directory.CreateTempSubdirectory("groundwork-budget-").FullName;
-        try
+        using var dir = new TempFolder();
         {
-            using var session = GameSession.Start(new GroundworkGame(), new GameOptions { Headless = true, DataDir = dir }, HeadlessDevices.Create(), TextWriter.Null, TextWriter.Null);
+            using var session = GameSession.Start(new GroundworkGame(), new GameOptions { Headless = true, DataDir = dir.Path }, HeadlessDevices.Create(), TextWriter.Null, TextWriter.Null);
             var world = session.World;
             for (var i = 0; i < 120; i++)
             {
@@ -38,10 +38,6 @@ public class FrameLoopBudgetTests(ITestOutputHelper output)
             output.WriteLine($"menu: 10000 frames in {clock.Elapsed.TotalMilliseconds:F1} ms; {allocated} bytes allocated over 1000 frames");
             Assert.Equal(0, allocated);
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"10000 frames took {clock.Elapsed}");
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
         }
     }
 }

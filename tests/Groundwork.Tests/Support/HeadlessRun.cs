@@ -6,9 +6,11 @@ namespace Groundwork.Tests.Support;
 /// <summary>Runs the game through its command line, headless, in a fresh data folder, and reads the trace.</summary>
 internal sealed class HeadlessRun : IDisposable
 {
+    private readonly TempFolder temp = new();
+
     public HeadlessRun()
     {
-        Folder = Directory.CreateTempSubdirectory("groundwork-test-").FullName;
+        Folder = temp.Path;
         DataDir = Path.Combine(Folder, "data");
         TracePath = Path.Combine(Folder, "trace.jsonl");
     }
@@ -60,15 +62,5 @@ internal sealed class HeadlessRun : IDisposable
 
     public JsonElement Prefs() => JsonDocument.Parse(File.ReadAllText(PrefsPath)).RootElement.Clone();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A folder left in the temp directory is harmless.
-        }
-    }
+    public void Dispose() => temp.Dispose();
 }

@@ -17,7 +17,7 @@ internal sealed class TestWorld
 
     public World World { get; }
 
-    public RecordingLog Log { get; } = new();
+    public RecordingLogSink Log { get; } = new();
 
     public MemoryPreferenceStore Preferences { get; } = new();
 
@@ -35,12 +35,5 @@ internal sealed class TestWorld
         {
             World.RunFrame(1f / 60f);
         }
-    }
-
-    internal sealed class RecordingLog : ILogSink
-    {
-        public List<(LogLevel Level, string Text)> Lines { get; } = [];
-
-        public void Write(LogLevel level, string text) => Lines.Add((level, text));
     }
 }
