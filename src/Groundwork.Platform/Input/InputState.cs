@@ -24,6 +24,7 @@ public sealed class InputState
     private bool devicePointer;
     private bool syntheticPointer;
     private bool pointerWasHeld;
+    private bool deviceSecondary;
 
     public Vector2 Pointer { get; private set; }
 
@@ -32,6 +33,12 @@ public sealed class InputState
     public bool PointerWentDown => PointerHeld && !pointerWasHeld;
 
     public bool PointerWentUp => !PointerHeld && pointerWasHeld;
+
+    /// <summary>Whether the secondary pointer button (the right mouse button) is held.</summary>
+    public bool SecondaryHeld { get; private set; }
+
+    /// <summary>How far the pointer moved this frame, in canvas units.</summary>
+    public Vector2 PointerDelta { get; private set; }
 
     /// <summary>Mouse wheel movement this frame, in notches (positive away from the player).</summary>
     public float Wheel { get; private set; }
@@ -60,9 +67,12 @@ public sealed class InputState
 
     public void SetDevicePointer(Vector2 canvasPosition, bool down)
     {
+        PointerDelta += canvasPosition - Pointer;
         Pointer = canvasPosition;
         devicePointer = down;
     }
+
+    public void SetDeviceSecondary(bool down) => deviceSecondary = down;
 
     public void SetWheel(float notches) => Wheel = notches;
 
@@ -94,8 +104,13 @@ public sealed class InputState
 
         pointerWasHeld = PointerHeld;
         PointerHeld = devicePointer || syntheticPointer;
+        SecondaryHeld = deviceSecondary;
     }
 
     /// <summary>Clears per-frame device values after the frame has used them.</summary>
-    internal void EndFrame() => Wheel = 0;
+    internal void EndFrame()
+    {
+        Wheel = 0;
+        PointerDelta = default;
+    }
 }

@@ -42,6 +42,9 @@ public sealed class World
         services.Trace.UseClock(() => (Clock.Frame, Clock.Time));
         Clock.TimeScaleChanged += v => services.Trace.Event("timescale", "value", v);
         services.Preferences.Stored += TracePreference;
+        var animators = new Rendering.AnimatorSystem();
+        AddSystem(animators);
+        AddFrameSystem(animators);
     }
 
     public PlatformServices Services { get; }
