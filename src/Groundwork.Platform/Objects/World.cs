@@ -57,6 +57,9 @@ public sealed class World
 
     public UiSystem Ui { get; } = new();
 
+    /// <summary>The textures the game makes for its materials.</summary>
+    public Rendering.TextureLibrary Textures { get; } = new();
+
     public GameLog Log => Services.Log;
 
     public IPreferenceStore Preferences => Services.Preferences;
