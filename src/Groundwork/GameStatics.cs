@@ -12,5 +12,7 @@ public static class GameStatics
     {
         GameConfigs.Instance = null;
         Loading.levelName = Loading.Initial;
+        Play.GameManager.Instance = null;
+        Play.playerHealthbar.Health = 0f;
     }
 }
