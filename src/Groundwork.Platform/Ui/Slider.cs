@@ -25,6 +25,11 @@ public sealed class Slider : UiElement
 
     public Key IncreaseKey { get; set; }
 
+    /// <summary>Gamepad buttons that move the value down and up while held, like the keys.</summary>
+    public GamepadButton? DecreasePad { get; set; }
+
+    public GamepadButton? IncreasePad { get; set; }
+
     public GamepadAxis? Axis { get; set; }
 
     public bool InvertAxis { get; set; }

@@ -161,6 +161,16 @@ public sealed class UiSystem
             direction += 1f;
         }
 
+        if (s.DecreasePad is { } down && input.IsHeld(down))
+        {
+            direction -= 1f;
+        }
+
+        if (s.IncreasePad is { } up && input.IsHeld(up))
+        {
+            direction += 1f;
+        }
+
         if (s.Axis is { } axis)
         {
             var a = input.Axis(axis);

@@ -102,23 +102,61 @@ public sealed class GameManager : Script
 
     private SceneObject? Help(int n) => n switch
     {
-        1 => help1, 2 => help2, 3 => help3, 4 => help4, 5 => help5, 6 => help6, 7 => help7, 8 => help8,
-        9 => help9, 10 => help10, 11 => help11, 12 => help12, 13 => help13, 14 => help14, 15 => help15,
+        1 => help1,
+        2 => help2,
+        3 => help3,
+        4 => help4,
+        5 => help5,
+        6 => help6,
+        7 => help7,
+        8 => help8,
+        9 => help9,
+        10 => help10,
+        11 => help11,
+        12 => help12,
+        13 => help13,
+        14 => help14,
+        15 => help15,
         _ => null,
     };
 
     private SceneObject? Group(int n) => n switch
     {
-        1 => Level1, 2 => Level2, 3 => Level3, 4 => Level4, 5 => Level5, 6 => Level6, 7 => Level7, 8 => Level8,
-        9 => Level9, 10 => Level10, 11 => Level11, 12 => Level12, 13 => Level13, 14 => Level14, 15 => Level15,
+        1 => Level1,
+        2 => Level2,
+        3 => Level3,
+        4 => Level4,
+        5 => Level5,
+        6 => Level6,
+        7 => Level7,
+        8 => Level8,
+        9 => Level9,
+        10 => Level10,
+        11 => Level11,
+        12 => Level12,
+        13 => Level13,
+        14 => Level14,
+        15 => Level15,
         _ => null,
     };
 
     private Transform? Spawn(int n) => n switch
     {
-        1 => spawnPoint1, 2 => spawnPoint2, 3 => spawnPoint3, 4 => spawnPoint4, 5 => spawnPoint5, 6 => spawnPoint6,
-        7 => spawnPoint7, 8 => spawnPoint8, 9 => spawnPoint9, 10 => spawnPoint10, 11 => spawnPoint11, 12 => spawnPoint12,
-        13 => spawnPoint13, 14 => spawnPoint14, 15 => spawnPoint15,
+        1 => spawnPoint1,
+        2 => spawnPoint2,
+        3 => spawnPoint3,
+        4 => spawnPoint4,
+        5 => spawnPoint5,
+        6 => spawnPoint6,
+        7 => spawnPoint7,
+        8 => spawnPoint8,
+        9 => spawnPoint9,
+        10 => spawnPoint10,
+        11 => spawnPoint11,
+        12 => spawnPoint12,
+        13 => spawnPoint13,
+        14 => spawnPoint14,
+        15 => spawnPoint15,
         _ => null,
     };
 
