@@ -14,5 +14,9 @@ public static class GameStatics
         Loading.levelName = Loading.Initial;
         Play.GameManager.Instance = null;
         Play.playerHealthbar.Health = 0f;
+        Play.playerhealthbarnew.instance = null;
+        Play.playerhealthbarnew.Health = 0f;
+        Screens.FinishAnim.leveltime = 0f;
+        Screens.FinishAnim.RemaingTime = 0f;
     }
 }

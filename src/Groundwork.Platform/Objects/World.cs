@@ -31,6 +31,7 @@ public sealed class World
     private bool building;
     private bool scriptsNeedCompaction;
     private string? pendingScene;
+    private bool sceneJustOpened;
 
     public World(PlatformServices services, SceneRegistry scenes)
     {
@@ -207,7 +208,8 @@ public sealed class World
     /// <summary>Runs one frame of the given real duration.</summary>
     public void RunFrame(float unscaledDelta)
     {
-        Clock.BeginFrame(unscaledDelta);
+        Clock.BeginFrame(unscaledDelta, sceneJustOpened);
+        sceneJustOpened = false;
         Services.Ads.DeliverEvents();
         Input.BeginFrame();
         Ui.Rebuild(roots);
@@ -480,6 +482,7 @@ public sealed class World
         delayedRemovals.RemoveAll(static d => d.Target.IsRemoved);
         CompactScripts();
         OpenScene = name;
+        sceneJustOpened = true;
         Trace.Event("scene", "name", name);
 
         building = true;

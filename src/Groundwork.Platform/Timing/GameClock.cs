@@ -39,12 +39,14 @@ public sealed class GameClock
 
     public event Action<float>? TimeScaleChanged;
 
-    internal void BeginFrame(float unscaledDelta)
+    /// <param name="holdGameTime">True for the first frame of a freshly opened scene: the time spent
+    /// opening it is not play, so that frame has no game-time duration.</param>
+    internal void BeginFrame(float unscaledDelta, bool holdGameTime)
     {
         Frame++;
         UnscaledDeltaTime = unscaledDelta;
         UnscaledTime += unscaledDelta;
-        DeltaTime = unscaledDelta * timeScale;
+        DeltaTime = holdGameTime ? 0f : unscaledDelta * timeScale;
         Time += DeltaTime;
     }
 }

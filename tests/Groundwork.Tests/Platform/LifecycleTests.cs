@@ -16,8 +16,11 @@ public class LifecycleTests
 
         Assert.Equal(["a.FirstActive", "a.Enable"], journal);
         journal.Clear();
-        t.Frames(1);
-        Assert.Equal(["a.Start", "a.Physics", "a.Frame", "a.Ui", "a.Ui"], journal);
+        t.Frames(2);
+
+        // A freshly opened scene's first frame has no game-time duration, so no physics step.
+        Assert.Equal(["a.Start", "a.Frame", "a.Ui", "a.Ui", "a.Physics", "a.Frame", "a.Ui", "a.Ui"], journal);
+        Assert.Equal(1.0 / 60, t.World.Clock.Time, 6);
 
         journal.Clear();
         a!.Object.SetActive(false);

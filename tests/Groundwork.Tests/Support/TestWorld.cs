@@ -1,3 +1,4 @@
+using Groundwork.Platform.Ads;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Preferences;
@@ -12,7 +13,7 @@ internal sealed class TestWorld
     {
         var log = new GameLog();
         log.AddSink(Log);
-        World = new World(new PlatformServices { Log = log, Preferences = Preferences }, new SceneRegistry());
+        World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads }, new SceneRegistry());
     }
 
     public World World { get; }
@@ -20,6 +21,8 @@ internal sealed class TestWorld
     public RecordingLogSink Log { get; } = new();
 
     public MemoryPreferenceStore Preferences { get; } = new();
+
+    public ScriptedAdsSdk Ads { get; } = new();
 
     /// <summary>Registers a scene under <paramref name="name"/> and opens it at once.</summary>
     public TestWorld Open(string name, Action<World> build)

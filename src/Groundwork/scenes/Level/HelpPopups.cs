@@ -1,0 +1,36 @@
+using System.Numerics;
+using Groundwork.Platform.Objects;
+using Groundwork.Play;
+
+namespace Groundwork.Scenes.Level;
+
+/// <summary>The fifteen help cards of the level scene, each closed by its own button (Help1 ... Help15).</summary>
+public static class HelpPopups
+{
+    /// <summary>Builds popup N (scene numbering) for every N; all start hidden, as the level setup expects.</summary>
+    public static SceneObject[] Build(World world, SceneObject canvas, GameManager manager)
+    {
+        var popups = new SceneObject[15];
+        for (var n = 1; n <= 15; n++)
+        {
+            var level = Array.FindIndex(LevelTable.Rows, r => r.Popup == n) + 1;
+            var (title, job, controls) = HelpTexts.Levels[level - 1];
+            var popup = world.Create($"help{n}", canvas);
+            var shade = world.Create("Shade", popup);
+            shade.Transform.LocalPosition = new Vector3(UiKit.Width / 2, UiKit.Height / 2, 0);
+            shade.Add(new Platform.Ui.Panel { Size = new Vector2(UiKit.Width, UiKit.Height), Colour = Theme.Ink.WithAlpha(140), CornerRadius = 0, Blocking = true });
+            var card = UiKit.Panel(world, popup, "Card", new Vector2(UiKit.Width / 2, 560), new Vector2(1180, 620));
+            UiKit.Label(world, card, "Level", $"LEVEL {level}", new Vector2(0, 230), 40, Theme.Yellow, bold: true, width: 1000);
+            UiKit.Label(world, card, "Title", title, new Vector2(0, 160), 72, Theme.Text, bold: true, width: 1000);
+            UiKit.Label(world, card, "Job", job, new Vector2(0, 50), 40, Theme.Text, width: 1000);
+            UiKit.Label(world, card, "Controls", controls, new Vector2(0, -60), 30, Theme.MutedText, width: 1000);
+            var start = UiKit.Button(world, card, $"Help{n}", "Start", new Vector2(0, -210), manager, $"Help{n}", new Vector2(380, 110));
+            start.Keys = [Platform.Input.Key.Enter, Platform.Input.Key.Space];
+            start.PadButton = Platform.Input.GamepadButton.South;
+            popup.SetActive(false);
+            popups[n - 1] = popup;
+        }
+
+        return popups;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Groundwork.Scenes.Level;
+
+/// <summary>The help card of each played level: the job in one sentence and the controls it needs.</summary>
+public static class HelpTexts
+{
+    private const string Drive = "Drive: W/S or the pedals, steer A/D or the arrows, Space holds the handbrake.";
+    private const string DriveAndTip = Drive + " Tip the bed: Z/X or the bed slider.";
+    private const string Dig = "Tracks: W/S and A/D. Swing Q/E, boom R/F, arm T/G, bucket Y/H, or the sliders.";
+
+    /// <summary>Entry N-1 is played level N: its title, its job, its controls.</summary>
+    public static readonly (string Title, string Job, string Controls)[] Levels =
+    [
+        ("Site road", "Drive the truck along the site road and through the finish gate.", Drive),
+        ("Barrel course", "Weave through the barrels to the pit and tip your sand into it without wrecking the truck.", DriveAndTip),
+        ("Red stones", "Scoop the three red-stone heaps and drop each load into the waiting truck.", Dig),
+        ("Back it in", "Reverse into the parking bay, then pass the dump point and tip into the receiver.", DriveAndTip),
+        ("Helmet run", "Collect all ten safety helmets around the site, and mind the workers.", Drive),
+        ("Small stones", "Load the three heaps of small stones into the truck beside the conveyor.", Dig),
+        ("Town delivery", "Take the truck down the town street to the finish gate. Never hit a pedestrian.", Drive),
+        ("Quarry haul", "Haul the long quarry route, park in the bay and tip into the receiver.", DriveAndTip),
+        ("Sand chain", "Dig the three sand heaps, fill both drop points, then the final drop point.", Dig),
+        ("Garage", "Bring the truck between the tight posts and into the garage.", Drive),
+        ("Harbour road", "Follow the harbour road, grab the pickups and reach the finish gate.", Drive),
+        ("Clear the slab", "Break up all ten loose concrete chunks with the bucket.", Dig),
+        ("Night shift", "Park between the markers in the lit bay and tip into the receiver.", DriveAndTip),
+        ("Long haul", "Drive the long haul past the obstacles and traffic to the finish gate.", Drive),
+        ("Final load", "Heaps one and two to the shared drop point, then heap three to the final drop point.", Dig),
+    ];
+}
