@@ -1,0 +1,33 @@
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
+using Groundwork.Platform.Scenes;
+
+namespace Groundwork.Tests.Physics;
+
+/// <summary>A world with physics, a scene built by the test, and frames stepped by hand.</summary>
+internal sealed class PhysicsWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public PhysicsWorld(Action<World> build)
+    {
+        World = new World(new PlatformServices(), new SceneRegistry());
+        World.AddSystem(Physics);
+        World.Scenes.Register("T", build);
+        World.OpenSceneNow("T");
+    }
+
+    public World World { get; }
+
+    public PhysicsSystem Physics { get; } = new();
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.RunFrame(Frame);
+        }
+    }
+
+    public void Dispose() => Physics.Dispose();
+}
