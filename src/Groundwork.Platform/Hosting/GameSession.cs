@@ -3,6 +3,7 @@ using Groundwork.Platform.Audio;
 using Groundwork.Platform.Automation;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Preferences;
 using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Settings;
@@ -88,6 +89,9 @@ public sealed class GameSession : IDisposable
         };
 
         var world = new World(services, new SceneRegistry());
+        var physics = new PhysicsSystem();
+        world.AddSystem(physics);
+        owned.Add(physics);
         var session = new GameSession(world, settings, dataFolder, adsMode);
         session.owned.AddRange(owned);
         game.Install(world);

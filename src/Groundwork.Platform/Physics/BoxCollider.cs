@@ -19,5 +19,11 @@ public sealed class BoxCollider : Component
     /// <summary>A trigger takes part in no collision and no ray cast; it reports what overlaps it.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// Sliding friction of a static collider (one with no body above it), 0 to 1. Colliders on a body
+    /// take the body's friction instead.
+    /// </summary>
+    public float Friction { get; set; } = 0.2f;
+
     internal PhysicsCollider? Record { get; set; }
 }

@@ -278,6 +278,7 @@ internal sealed class PhysicsBody
         }
 
         body.AffectedByGravity = Component.UseGravity;
+        body.Friction = Math.Clamp(Component.Friction, 0f, 1f);
         if (Component.LinearDrag != appliedLinearDrag || Component.AngularDrag != appliedAngularDrag || dt != appliedStep)
         {
             // The library scales velocity by (1 - factor) each step; this factor gives v / (1 + drag * dt).

@@ -262,6 +262,7 @@ internal sealed class PhysicsCollider
             DetachSolid(world, byShape);
             var body = world.CreateRigidBody();
             body.MotionType = MotionType.Static;
+            body.Friction = Math.Clamp(Component.Friction, 0f, 1f);
             shape = new ColliderShape(this, new BoxShape(Size.ToJitter()), JVector.Zero, JMatrix.Identity);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             body.Position = Position.ToJitter();

@@ -55,6 +55,12 @@ public sealed class RigidBody : Component
     public bool UseGravity { get; set; } = true;
 
     /// <summary>
+    /// Sliding friction against what the body rests on, 0 to 1. A machine whose controller does its own
+    /// grip sets 0, so the ground does not brake it twice.
+    /// </summary>
+    public float Friction { get; set; } = 0.2f;
+
+    /// <summary>
     /// The centre of mass in the object's local space. The body turns about it, so a machine keeps
     /// it low and between its wheels or tracks.
     /// </summary>

@@ -10,11 +10,11 @@ internal sealed class ContactLog : Script
 
     public int Count(string entry) => Events.FindAll(e => e == entry).Count;
 
-    protected internal override void OnTriggerEnter(SceneObject other) => Events.Add("enter " + other.Name);
+    protected override void OnTriggerEnter(SceneObject other) => Events.Add("enter " + other.Name);
 
-    protected internal override void OnTriggerStay(SceneObject other) => Events.Add("stay " + other.Name);
+    protected override void OnTriggerStay(SceneObject other) => Events.Add("stay " + other.Name);
 
-    protected internal override void OnTriggerExit(SceneObject other) => Events.Add("exit " + other.Name);
+    protected override void OnTriggerExit(SceneObject other) => Events.Add("exit " + other.Name);
 
-    protected internal override void OnCollisionBegin(SceneObject other) => Events.Add("begin " + other.Name);
+    protected override void OnCollisionBegin(SceneObject other) => Events.Add("begin " + other.Name);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Physics;
 using Jitter2.LinearMath;
-using Xunit;
 
 namespace Groundwork.Tests.Physics;
 

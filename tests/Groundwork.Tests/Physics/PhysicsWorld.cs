@@ -15,6 +15,9 @@ internal sealed class PhysicsWorld : IDisposable
         World.AddSystem(Physics);
         World.Scenes.Register("T", build);
         World.OpenSceneNow("T");
+
+        // A fresh scene's first frame has no game time; after it, each frame is one physics step.
+        World.RunFrame(Frame);
     }
 
     public World World { get; }

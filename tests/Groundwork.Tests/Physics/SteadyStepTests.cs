@@ -1,7 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Scripting;
-using Xunit;
 
 namespace Groundwork.Tests.Physics;
 
@@ -53,8 +52,8 @@ public class SteadyStepTests
 
         public int Begins { get; private set; }
 
-        protected internal override void OnTriggerStay(SceneObject other) => Stays++;
+        protected override void OnTriggerStay(SceneObject other) => Stays++;
 
-        protected internal override void OnCollisionBegin(SceneObject other) => Begins++;
+        protected override void OnCollisionBegin(SceneObject other) => Begins++;
     }
 }

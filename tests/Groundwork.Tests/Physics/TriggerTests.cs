@@ -1,7 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
-using Xunit;
 
 namespace Groundwork.Tests.Physics;
 
