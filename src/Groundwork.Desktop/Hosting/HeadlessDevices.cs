@@ -8,5 +8,5 @@ namespace Groundwork.Desktop.Hosting;
 /// <summary>The devices of a run without a window: silent audio, no browser, no screenshots.</summary>
 public static class HeadlessDevices
 {
-    public static GameSession.Devices Create() => new(new SilentAudio(), new NullUrlOpener(), null, static _ => new NoAdsSdk());
+    public static GameSession.Devices Create() => new(new SilentAudio(), new NullUrlOpener(), null, AdsFactory.Create);
 }

@@ -77,12 +77,13 @@ public sealed class GameSession : IDisposable
 
         var settings = SettingsFile.Load(DataFolders.Config(options.DataDir, env), log);
         var adsMode = options.Ads ?? ParseAdsMode(settings.Ads, log);
+        var ads = devices.Ads(adsMode);
         var services = new PlatformServices
         {
             Log = log,
             Preferences = new FilePreferenceStore(dataFolder, log, game.PreferenceKeys),
             Audio = new TracedAudio(devices.Audio, trace),
-            Ads = new TracedAdsSdk(devices.Ads(adsMode), trace),
+            Ads = new TracedAdsSdk(ads, trace),
             Web = new TracedUrlOpener(devices.Web, trace),
             Trace = trace,
             Settings = settings.ForGame(),
@@ -92,6 +93,10 @@ public sealed class GameSession : IDisposable
         var physics = new PhysicsSystem();
         world.AddSystem(physics);
         owned.Add(physics);
+        if (ads is HouseAdsSdk house)
+        {
+            house.Attach(world);
+        }
         var session = new GameSession(world, settings, dataFolder, adsMode);
         session.owned.AddRange(owned);
         game.Install(world);
