@@ -1,0 +1,21 @@
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Scripting;
+
+namespace Groundwork.Machine;
+
+/// <summary>The dumping point: shows its sand when the truck's back marker reaches it.</summary>
+public sealed class BackColliderHit : Script
+{
+    public SceneObject? Sand;
+
+    protected override void OnTriggerEnter(SceneObject other)
+    {
+        if (other.Tag != Tags.Back)
+        {
+            return;
+        }
+
+        World.Log.Plain("Backcolliderhit....");
+        Sand!.SetActive(true);
+    }
+}
