@@ -1,15 +1,131 @@
+using System.Diagnostics;
+using Groundwork.Desktop.Devices;
+using Groundwork.Desktop.Rendering;
+using Groundwork.Platform.Automation;
 using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Objects;
+using Raylib_cs;
 
 namespace Groundwork.Desktop.Hosting;
 
 /// <summary>Runs the game in a Raylib window.</summary>
 public static class DesktopHost
 {
+    private const int ExitNoDisplay = 1;
+
+    // A longer frame (a stall, a dragged window) would make the game jump; it runs slow instead.
+    private const float MaxFrameSeconds = 0.1f;
+
+    // The first frame's time is zero and the second's holds the whole start-up; neither is a real frame.
+    private const int UntimedFrames = 2;
+
     public static int Run(GameOptions options, TextWriter stdout, TextWriter stderr)
     {
-        stderr.WriteLine("groundwork: the windowed host is not built yet; use --headless");
-        _ = options;
-        _ = stdout;
-        return 1;
+        var devices = new DesktopDevices(stderr);
+        GameSession session;
+        try
+        {
+            session = GameSession.Start(new GroundworkGame(), options, devices.Session, stdout, stderr);
+        }
+        catch (ScriptException e)
+        {
+            stderr.WriteLine(e.Message);
+            return ExitCodes.BadInput;
+        }
+
+        var stats = new FrameStats();
+        int exitCode;
+        using (session)
+        {
+            // Opening a window with no display to open it on kills the process outright; say so instead.
+            if (!DesktopWindow.HasDisplay(Environment.GetEnvironmentVariable))
+            {
+                stderr.WriteLine("groundwork: no display to open a window on; run it on a desktop, under xvfb-run, or with --headless");
+                return ExitNoDisplay;
+            }
+
+            var settings = session.Settings;
+            using var window = DesktopWindow.Open(
+                options.Width ?? settings.Width,
+                options.Height ?? settings.Height,
+                options.Fullscreen || settings.Fullscreen,
+                settings.X,
+                settings.Y);
+            using var audio = devices.Audio;
+            audio.Open();
+            using var renderer = new FrameRenderer();
+            exitCode = Loop(session, options.MaxSeconds, renderer, devices.Screenshots, stats);
+        }
+
+        stdout.WriteLine(stats.Summary());
+        return exitCode;
+    }
+
+    private static int Loop(GameSession session, double? maxSeconds, FrameRenderer renderer, RaylibScreenshots screenshots, FrameStats stats)
+    {
+        var world = session.World;
+        var runner = session.Runner;
+
+        // A script counts frames at 60 a second; its runs pace at that rate and step exactly 1/60 s,
+        // so a script plays out here as it does headless.
+        var scripted = runner is not null;
+        if (scripted)
+        {
+            Raylib.SetTargetFPS(60);
+        }
+
+        long frame = 0;
+        while (!DesktopWindow.CloseRequested)
+        {
+            DesktopWindow.HandleFullscreenKey();
+            var view = DesktopWindow.Viewport;
+            DesktopInput.Poll(world.Input, view);
+            if (runner is not null)
+            {
+                var step = runner.BeforeFrame();
+
+                // A screenshot shows the window as it stands when the script asks, before the next
+                // frame applies the input the following lines queued (a click, a key) or the run ends.
+                if (screenshots.HasPending)
+                {
+                    Draw(world, view, renderer, screenshots);
+                }
+
+                if (step.Finished)
+                {
+                    return step.ExitCode;
+                }
+            }
+
+            if (maxSeconds is { } limit && world.Clock.UnscaledTime >= limit - 1e-9)
+            {
+                return ExitCodes.OutOfTime;
+            }
+
+            var elapsed = Raylib.GetFrameTime();
+            world.RunFrame(scripted ? HeadlessHost.FrameSeconds : Math.Clamp(elapsed, 0f, MaxFrameSeconds));
+            Draw(world, view, renderer, screenshots);
+
+            if (frame == 0)
+            {
+                stats.FirstFrameDrawn((DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalSeconds);
+            }
+            else if (frame >= UntimedFrames)
+            {
+                stats.Record(elapsed);
+            }
+
+            frame++;
+        }
+
+        return ExitCodes.Ok;
+    }
+
+    private static void Draw(World world, CanvasViewport view, FrameRenderer renderer, RaylibScreenshots screenshots)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(world, view);
+        screenshots.CapturePending();
+        Raylib.EndDrawing();
     }
 }

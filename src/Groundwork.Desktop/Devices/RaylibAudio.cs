@@ -1,0 +1,93 @@
+using Groundwork.Platform.Audio;
+using Raylib_cs;
+
+namespace Groundwork.Desktop.Devices;
+
+/// <summary>
+/// Sound through Raylib's audio device. Every call is guarded: on a machine with no sound card the
+/// device never becomes ready, and the game runs on in silence.
+/// </summary>
+internal sealed class RaylibAudio : IAudio, IDisposable
+{
+    private float masterVolume = 1f;
+    private bool opened;
+    private Sound click;
+
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+            if (IsReady)
+            {
+                Raylib.SetMasterVolume(masterVolume);
+            }
+        }
+    }
+
+    private bool IsReady => opened && Raylib.IsAudioDeviceReady();
+
+    /// <summary>Opens the device and makes the clips; called once the window is up.</summary>
+    public void Open()
+    {
+        Raylib.InitAudioDevice();
+        opened = true;
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            return;
+        }
+
+        Raylib.SetMasterVolume(masterVolume);
+        click = MakeSound(ClickSynth.Samples(), ClickSynth.SampleRate);
+    }
+
+    public void PlayOneShot(string clip, float volumeScale)
+    {
+        if (!IsReady || clip != "click" || !Raylib.IsSoundValid(click))
+        {
+            return;
+        }
+
+        Raylib.SetSoundVolume(click, Math.Clamp(volumeScale, 0f, 1f));
+        Raylib.PlaySound(click);
+    }
+
+    public void Dispose()
+    {
+        if (!opened)
+        {
+            return;
+        }
+
+        if (Raylib.IsSoundValid(click))
+        {
+            Raylib.UnloadSound(click);
+        }
+
+        if (Raylib.IsAudioDeviceReady())
+        {
+            Raylib.CloseAudioDevice();
+        }
+
+        opened = false;
+    }
+
+    private static unsafe Sound MakeSound(short[] samples, int sampleRate)
+    {
+        // Raylib frees a wave's data with its own allocator, so the buffer comes from it too.
+        var data = (short*)Raylib.MemAlloc((uint)(samples.Length * sizeof(short)));
+        samples.AsSpan().CopyTo(new Span<short>(data, samples.Length));
+        var wave = new Wave
+        {
+            SampleCount = (uint)samples.Length,
+            SampleRate = (uint)sampleRate,
+            SampleSize = 16,
+            Channels = 1,
+            Data = data,
+        };
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        return sound;
+    }
+}

@@ -1,0 +1,53 @@
+using Groundwork.Platform.Objects;
+using Raylib_cs;
+
+namespace Groundwork.Desktop.Rendering;
+
+/// <summary>One drawn frame: sky, the 3D scene, the UI, and dark bars where the canvas does not reach.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private static readonly Color BarColour = new(12, 15, 19, 255);
+
+    private readonly UiFonts fonts = new();
+    private readonly RoundedBoxes boxes = new();
+    private readonly IconAtlas icons = new();
+    private readonly SceneRenderer scene = new();
+    private readonly UiRenderer ui;
+
+    public FrameRenderer() => ui = new UiRenderer(new TextPainter(fonts), boxes, icons);
+
+    public void Draw(World world, CanvasViewport view)
+    {
+        SkyBackdrop.Draw(view);
+        scene.Draw(world, view);
+        ui.Draw(world.Ui.DrawOrder, view);
+        DrawBars(view);
+    }
+
+    public void Dispose()
+    {
+        icons.Dispose();
+        boxes.Dispose();
+        fonts.Dispose();
+    }
+
+    private static void DrawBars(CanvasViewport view)
+    {
+        var (x, y, w, h) = view.Area;
+        var right = (int)MathF.Round(x + w);
+        var bottom = (int)MathF.Round(y + h);
+        var left = (int)MathF.Round(x);
+        var top = (int)MathF.Round(y);
+        if (left > 0)
+        {
+            Raylib.DrawRectangle(0, 0, left, view.RenderHeight, BarColour);
+            Raylib.DrawRectangle(right, 0, view.RenderWidth - right, view.RenderHeight, BarColour);
+        }
+
+        if (top > 0)
+        {
+            Raylib.DrawRectangle(0, 0, view.RenderWidth, top, BarColour);
+            Raylib.DrawRectangle(0, bottom, view.RenderWidth, view.RenderHeight - bottom, BarColour);
+        }
+    }
+}
