@@ -1,5 +1,4 @@
 using Groundwork.Desktop.Devices;
-using Xunit;
 
 namespace Groundwork.Tests.Desktop.Devices;
 

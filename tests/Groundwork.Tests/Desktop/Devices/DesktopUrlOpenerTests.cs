@@ -1,5 +1,4 @@
 using Groundwork.Desktop.Devices;
-using Xunit;
 using DesktopOs = Groundwork.Desktop.Devices.DesktopUrlOpener.DesktopOs;
 
 namespace Groundwork.Tests.Desktop.Devices;

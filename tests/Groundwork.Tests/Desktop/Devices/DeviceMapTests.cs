@@ -1,7 +1,6 @@
 using Groundwork.Desktop.Devices;
 using Groundwork.Platform.Input;
 using Raylib_cs;
-using Xunit;
 using GamepadAxis = Groundwork.Platform.Input.GamepadAxis;
 using GamepadButton = Groundwork.Platform.Input.GamepadButton;
 

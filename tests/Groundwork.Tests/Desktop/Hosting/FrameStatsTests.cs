@@ -1,5 +1,4 @@
 using Groundwork.Desktop.Hosting;
-using Xunit;
 
 namespace Groundwork.Tests.Desktop.Hosting;
 

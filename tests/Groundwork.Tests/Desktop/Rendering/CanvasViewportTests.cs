@@ -1,6 +1,5 @@
 using System.Numerics;
 using Groundwork.Desktop.Rendering;
-using Xunit;
 
 namespace Groundwork.Tests.Desktop.Rendering;
 

@@ -2,7 +2,6 @@ using Groundwork.Desktop.Hosting;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Ui;
-using Xunit;
 
 namespace Groundwork.Tests.Desktop.Rendering;
 
