@@ -1,7 +1,9 @@
+using Groundwork.Models;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Preferences;
 using Groundwork.Scenes;
+using Groundwork.Scenes.Level;
 using Groundwork.Shell;
 
 namespace Groundwork;
@@ -16,13 +18,14 @@ public sealed class GroundworkGame : IGame
     public void Install(World world)
     {
         GameStatics.Reset();
+        ProceduralTextures.Register(world.Textures);
         var scenes = world.Scenes;
         scenes.Register(SceneNames.Boot, Scenes.BootScene.Build);
         scenes.Register(SceneNames.Loading, LoadingScene.Build);
         scenes.Register(SceneNames.Menu, PlaceholderScene.Of("Groundwork", ("Play", "Play"), ("Store", "Store")));
         scenes.Register(SceneNames.LevelSelection, PlaceholderScene.Of("Choose a level", LevelButtons()));
         scenes.Register(SceneNames.Store, PlaceholderScene.Of("Store", ("Home", "Home")));
-        scenes.Register(SceneNames.MainLevel, PlaceholderScene.Of("Level", ("CalltoFinish", "Finish"), ("LevelFail", "Give up"), ("Home", "Home")));
+        scenes.Register(SceneNames.MainLevel, MainLevelScene.Build);
         scenes.Register(SceneNames.Win, PlaceholderScene.Of("Level complete", ("Next", "Next"), ("Retry", "Retry"), ("Home", "Home")));
         scenes.Register(SceneNames.Fail, PlaceholderScene.Of("Level failed", ("Retry", "Retry"), ("Home", "Home")));
     }

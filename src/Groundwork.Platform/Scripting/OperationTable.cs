@@ -16,7 +16,12 @@ internal static class OperationTable
         return method.CreateDelegate<Action>(target);
     }
 
-    public static bool Exists(Type type, string name) => type.GetMethod(name, Flags, Type.EmptyTypes) is { ReturnType: var r } && r == typeof(void);
+    public static Action<string> BindWithText(Script target, string name)
+    {
+        var method = target.GetType().GetMethod(name, Flags, [typeof(string)])
+            ?? throw new MissingMethodException($"{target.GetType().Name} has no operation '{name}(string)'");
+        return method.CreateDelegate<Action<string>>(target);
+    }
 
     private static MethodInfo Find(Type type, string name)
     {

@@ -19,6 +19,14 @@ public sealed class UiEvent
         return this;
     }
 
+    /// <summary>Binds an operation that takes one string, called with <paramref name="argument"/> (a button passing its name).</summary>
+    public UiEvent Bind(Script target, string operation, string argument)
+    {
+        var call = OperationTable.BindWithText(target, operation);
+        bindings.Add(new Binding(target, operation, () => call(argument)));
+        return this;
+    }
+
     /// <summary>Binds an action of the engine's own (no script behind it).</summary>
     public UiEvent Bind(Action action, string description)
     {

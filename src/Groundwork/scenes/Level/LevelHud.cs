@@ -1,0 +1,100 @@
+using System.Numerics;
+using Groundwork.Platform.Input;
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Ui;
+using Groundwork.Play;
+
+namespace Groundwork.Scenes.Level;
+
+/// <summary>
+/// The level's heads-up display: the countdown, the job-progress bar, the machine-health bar (an
+/// extra that the health levels switch on), the truck-bed panel and the time-up popup.
+/// </summary>
+public sealed class LevelHud
+{
+    public required SceneObject Canvas { get; init; }
+
+    public required TimeManager Timer { get; init; }
+
+    public required SceneObject FailPopup { get; init; }
+
+    public required SceneObject Health { get; init; }
+
+    public required SceneObject CraneSlider { get; init; }
+
+    public required Slider BedSlider { get; init; }
+
+    public static LevelHud Build(World world, MachineControlsUi controls)
+    {
+        var canvas = controls.Root.Parent!;
+        var timerPanel = UiKit.Panel(world, canvas, "TimerPanel", new Vector2(UiKit.Width / 2, 1010), new Vector2(300, 100));
+        var timerText = UiKit.Label(world, timerPanel, "TimerText", "00:00", Vector2.Zero, 64, Theme.Text, bold: true, width: 280);
+
+        var job = UiKit.Panel(world, canvas, "JobMeter", new Vector2(250, 1010), new Vector2(420, 100));
+        UiKit.Label(world, job, "JobLabel", "JOB", new Vector2(-150, 0), 30, Theme.Yellow, bold: true, width: 100);
+        var jobBar = Bar(world, job, "JobBar", Theme.Go);
+        job.Add(new playerHealthbar { HealthBar = jobBar });
+
+        var popup = BuildFailPopup(world, canvas);
+        var health = UiKit.Panel(world, canvas, "health", new Vector2(250, 895), new Vector2(420, 100));
+        UiKit.Label(world, health, "HealthLabel", "TRUCK", new Vector2(-150, 0), 30, Theme.Yellow, bold: true, width: 110);
+        var healthBar = Bar(world, health, "HealthBar", Theme.Danger);
+        health.Add(new playerhealthbarnew { HealthBar = healthBar, failPopup = popup, Mobilecontrols = controls.Root });
+        health.SetActive(false);
+
+        var crane = UiKit.Panel(world, canvas, "craneslider", new Vector2(1790, 640), new Vector2(170, 420));
+        var bed = world.Create("slider5", crane);
+        var bedSlider = bed.Add(new Slider
+        {
+            Label = "Bed  Z / X",
+            Vertical = true,
+            Size = new Vector2(70, 330),
+            DecreaseKey = Key.Z,
+            IncreaseKey = Key.X,
+            DecreasePad = GamepadButton.DpadLeft,
+            IncreasePad = GamepadButton.DpadRight,
+            KeyRate = 0.4f,
+        });
+        crane.SetActive(false);
+
+        var timer = timerPanel.Add(new TimeManager { TimerText = timerText, levelfailpopup = popup, Mobilecontrols = controls.Root });
+        BindPopup(popup, timer);
+        return new LevelHud { Canvas = canvas, Timer = timer, FailPopup = popup, Health = health, CraneSlider = crane, BedSlider = bedSlider };
+    }
+
+    private static Image Bar(World world, SceneObject parent, string name, Platform.Rendering.Colour colour)
+    {
+        var track = world.Create(name + "Track", parent);
+        track.Transform.LocalPosition = new Vector3(50, 0, 0);
+        track.Add(new Image { Size = new Vector2(280, 34), Colour = Theme.SlateLight, CornerRadius = 17 });
+        var fill = world.Create(name, parent);
+        fill.Transform.LocalPosition = new Vector3(50, 0, 0);
+        return fill.Add(new Image { Size = new Vector2(280, 34), Colour = colour, CornerRadius = 17, Fill = 0 });
+    }
+
+    private static SceneObject BuildFailPopup(World world, SceneObject canvas)
+    {
+        var popup = world.Create("levelfailpopup", canvas);
+        var shade = world.Create("Shade", popup);
+        shade.Transform.LocalPosition = new Vector3(UiKit.Width / 2, UiKit.Height / 2, 0);
+        shade.Add(new Panel { Size = new Vector2(UiKit.Width, UiKit.Height), Colour = Theme.Ink.WithAlpha(150), CornerRadius = 0, Blocking = true });
+        var card = UiKit.Panel(world, popup, "Card", new Vector2(UiKit.Width / 2, 540), new Vector2(1000, 560));
+        UiKit.Label(world, card, "Title", "Out of luck!", new Vector2(0, 190), 80, Theme.Yellow, bold: true, width: 900);
+        UiKit.Label(world, card, "Offer", "Watch a short video to keep going, or to skip this level.", new Vector2(0, 90), 36, Theme.Text, width: 900);
+        popup.SetActive(false);
+        return popup;
+    }
+
+    private static void BindPopup(SceneObject popup, TimeManager timer)
+    {
+        var card = popup.Find("Card")!;
+        var world = popup.World;
+        var cont = UiKit.Button(world, card, "ContinueBtn", "Continue", new Vector2(-250, -60), timer, nameof(TimeManager.ContinueBtn), new Vector2(420, 120));
+        cont.Colour = Theme.Go;
+        cont.Keys = [Key.Enter];
+        UiKit.Button(world, card, "Skipbtn", "Skip level", new Vector2(250, -60), timer, nameof(TimeManager.Skipbtn), new Vector2(420, 120));
+        var give = UiKit.Button(world, card, "Nobtn", "Give up", new Vector2(0, -200), timer, nameof(TimeManager.Nobtn), new Vector2(360, 100));
+        give.Colour = Theme.SlateLight;
+        give.LabelColour = Theme.Text;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Groundwork.Machine;
+using Groundwork.Models;
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
+
+namespace Groundwork.Scenes.Level;
+
+/// <summary>
+/// Puts a machine model on physics and on the controls: its body and colliders, the driving, the
+/// handbrake, and the panel of its own controls that shows while it is the machine in play.
+/// </summary>
+public static class MachineRig
+{
+    public static RigidBody Drive(SceneObject root, ColliderBox body, float mass, MachineControlsUi controls, bool tracked, float topSpeed, float acceleration)
+    {
+        // The box reaches down to where the wheels or tracks meet the ground, so the machine stands on them.
+        var top = body.Max.Y;
+        body = new ColliderBox(new Vector3(body.Centre.X, top / 2, body.Centre.Z), new Vector3(body.Size.X, top, body.Size.Z));
+        var rb = root.Add(new RigidBody
+        {
+            Mass = mass,
+            Friction = 0f,
+            AngularDrag = 2f,
+            CenterOfMass = new Vector3(body.Centre.X, 0.6f, body.Centre.Z),
+        });
+        root.Add(new BoxCollider { Size = body.Size, Center = body.Centre });
+        root.Add(new VehicleController
+        {
+            Rb = rb,
+            Gas = controls.Gas,
+            Reverse = controls.Reverse,
+            Left = controls.Left,
+            Right = controls.Right,
+            Brake = controls.Handbrake,
+            Tracked = tracked,
+            TopSpeed = topSpeed,
+            Acceleration = acceleration,
+            Steering = tracked ? 40f : 32f,
+        });
+        var hand = root.Add(new Handbrakebtn { Rb = rb });
+        controls.Handbrake.Pressed.Bind(hand, nameof(Handbrakebtn.Handbrake));
+        controls.Handbrake.Released.Bind(hand, nameof(Handbrakebtn.Handbrakeoff));
+        controls.Gas.Pressed.Bind(hand, nameof(Handbrakebtn.Gasbtn));
+        controls.Gas.Released.Bind(hand, nameof(Handbrakebtn.Gasbtnoff));
+        controls.Reverse.Pressed.Bind(hand, nameof(Handbrakebtn.Backbtn));
+        controls.Reverse.Released.Bind(hand, nameof(Handbrakebtn.Backbtnoff));
+        return rb;
+    }
+
+    /// <summary>A solid or trigger box on a part of the machine.</summary>
+    public static BoxCollider Box(SceneObject part, ColliderBox box, bool trigger = false) =>
+        part.Add(new BoxCollider { Size = box.Size, Center = box.Centre, IsTrigger = trigger });
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Groundwork.Machine;
+using Groundwork.Models;
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
+using Groundwork.Platform.Rendering;
+using Groundwork.Play;
+
+namespace Groundwork.Scenes.Level;
+
+/// <summary>
+/// The one level scene that all fifteen levels are played in: the site, the three machines, the
+/// fifteen spawn points, help popups and level groups, the extras, the controls and the HUD. The
+/// level manager switches on the part that belongs to the chosen level.
+/// </summary>
+public static class MainLevelScene
+{
+    public static void Build(World world)
+    {
+        var manager = world.Create("GameManager").Add(new GameManager());
+        SiteGround.Build(world);
+        var camera = world.Create("MainCamera");
+        camera.Add(new Camera());
+        camera.Add(new ChaseCamera());
+
+        var canvas = UiKit.Canvas(world, "LevelCanvas", order: 10);
+        var controls = MachineControlsUi.Build(world, canvas);
+        var hud = LevelHud.Build(world, controls);
+        PauseUi.Build(world, canvas, controls.Root);
+
+        var truck = TruckModel.Build(world);
+        MachineRig.Drive(truck.Root, truck.BodyBox, 14000, controls, tracked: false, topSpeed: 13f, acceleration: 3.2f);
+        MachineRig.Box(truck.Front, truck.FrontBox, trigger: true);
+        MachineRig.Box(truck.Back, truck.BackBox, trigger: true);
+        MachineRig.Box(truck.trucksandanim, new ColliderBox(Vector3.Zero, new Vector3(2f, 1f, 2f)), trigger: true);
+
+        var excavator = ExcavatorModel.Build(world);
+        MachineRig.Drive(excavator.Root, excavator.BodyBox, 22000, controls, tracked: true, topSpeed: 3.2f, acceleration: 1.6f);
+        MachineRig.Box(excavator.Body, excavator.UpperBodyBox);
+        excavator.LadleTrigger.Add(new RigidBody { IsKinematic = true, Mass = 400 });
+        MachineRig.Box(excavator.LadleTrigger, excavator.LadleBox, trigger: true);
+        MachineRig.Box(excavator.LadleTrigger, excavator.LadleBox);
+        excavator.Root.Add(new ControlPanelLink { Panel = controls.ExcavatorPanel });
+        controls.ExcavatorPanel.SetActive(false);
+
+        var dozer = DozerModel.Build(world);
+        MachineRig.Drive(dozer.Root, dozer.BodyBox, 18000, controls, tracked: true, topSpeed: 3.5f, acceleration: 1.8f);
+        MachineRig.Box(dozer.dozerliver, dozer.BladeBox);
+        dozer.Root.Transform.Position = new Vector3(0, 0.05f, -SiteLayout.GroundSize.Y / 2 + 30);
+
+        var crane = world.Create("Controls").Add(new CraneControls
+        {
+            Body = excavator.Body,
+            liver1 = excavator.liver1,
+            liver2 = excavator.liver2,
+            ladle = excavator.ladle,
+            TruckUp = truck.TruckUp,
+            trucksandanim = truck.trucksandanim,
+            tuckupsandAnimator = truck.tuckupsandAnimator,
+            dozerliver = dozer.dozerliver,
+        });
+        WireSliders(crane, controls, hud, excavator, truck, dozer);
+
+        manager.Player1 = truck.Root;
+        manager.player2 = excavator.Root;
+        manager.player3 = dozer.Root;
+        manager.mobilecontrols = controls.Root;
+        manager.health = hud.Health;
+        manager.craneslider = hud.CraneSlider;
+        WireLevels(world, manager, canvas);
+    }
+
+    private static void WireSliders(CraneControls crane, MachineControlsUi controls, LevelHud hud, ExcavatorParts excavator, TruckParts truck, DozerParts dozer)
+    {
+        var ranges = new[] { excavator.BodyRange, excavator.BoomRange, excavator.StickRange, excavator.BucketRange };
+        var operations = new[] { nameof(CraneControls.Slider1), nameof(CraneControls.Slider2), nameof(CraneControls.Slider3), nameof(CraneControls.Slider4) };
+        for (var i = 0; i < 4; i++)
+        {
+            var s = controls.JointSliders[i];
+            (s.Min, s.Max) = (ranges[i].Min, ranges[i].Max);
+            s.SetWithoutNotify(ranges[i].Start);
+            s.ValueChanged.Bind(crane, operations[i]);
+        }
+
+        (crane.slider1, crane.slider2, crane.slider3, crane.slider4) = (controls.JointSliders[0], controls.JointSliders[1], controls.JointSliders[2], controls.JointSliders[3]);
+        controls.JointSliders[0].DecreasePad = Platform.Input.GamepadButton.RightShoulder;
+        controls.JointSliders[0].IncreasePad = Platform.Input.GamepadButton.LeftShoulder;
+        controls.JointSliders[1].Axis = Platform.Input.GamepadAxis.RightY;
+        controls.JointSliders[1].InvertAxis = true;
+        controls.JointSliders[2].DecreasePad = Platform.Input.GamepadButton.DpadUp;
+        controls.JointSliders[2].IncreasePad = Platform.Input.GamepadButton.DpadDown;
+        controls.JointSliders[3].Axis = Platform.Input.GamepadAxis.RightX;
+
+        var bed = hud.BedSlider;
+        (bed.Min, bed.Max) = (truck.BedRange.Min, truck.BedRange.Max);
+        bed.SetWithoutNotify(truck.BedRange.Start);
+        bed.ValueChanged.Bind(crane, nameof(CraneControls.Slider5));
+        crane.slider5 = bed;
+
+        var blade = controls.Root.World.Create("slider6", controls.Root.Parent);
+        blade.SetActive(false);
+        crane.slider6 = blade.Add(new Platform.Ui.Slider { Min = dozer.BladeRange.Min, Max = dozer.BladeRange.Max });
+        crane.slider6.SetWithoutNotify(dozer.BladeRange.Start);
+        crane.slider6.ValueChanged.Bind(crane, nameof(CraneControls.Slider6));
+    }
+
+    private static void WireLevels(World world, GameManager manager, SceneObject canvas)
+    {
+        var popups = HelpPopups.Build(world, canvas, manager);
+        var levels = world.Create("Levels");
+        var groups = new SceneObject[15];
+        var spawns = world.Create("SpawnPoints");
+        var points = new Transform[15];
+        for (var n = 1; n <= 15; n++)
+        {
+            var group = world.Create($"Level{n}", levels);
+            var played = Array.FindIndex(LevelTable.Rows, r => r.Group == n) + 1;
+            group.Transform.LocalPosition = SiteLayout.ZoneOrigin(played);
+            group.SetActive(false);
+            groups[n - 1] = group;
+
+            var spawn = world.Create($"spawnPoint{n}", spawns);
+            spawn.Transform.LocalPosition = SiteLayout.Spawn(SiteLayout.LevelOfSpawn(n));
+            points[n - 1] = spawn.Transform;
+        }
+
+        (manager.help1, manager.help2, manager.help3, manager.help4, manager.help5) = (popups[0], popups[1], popups[2], popups[3], popups[4]);
+        (manager.help6, manager.help7, manager.help8, manager.help9, manager.help10) = (popups[5], popups[6], popups[7], popups[8], popups[9]);
+        (manager.help11, manager.help12, manager.help13, manager.help14, manager.help15) = (popups[10], popups[11], popups[12], popups[13], popups[14]);
+        (manager.Level1, manager.Level2, manager.Level3, manager.Level4, manager.Level5) = (groups[0], groups[1], groups[2], groups[3], groups[4]);
+        (manager.Level6, manager.Level7, manager.Level8, manager.Level9, manager.Level10) = (groups[5], groups[6], groups[7], groups[8], groups[9]);
+        (manager.Level11, manager.Level12, manager.Level13, manager.Level14, manager.Level15) = (groups[10], groups[11], groups[12], groups[13], groups[14]);
+        (manager.spawnPoint1, manager.spawnPoint2, manager.spawnPoint3, manager.spawnPoint4, manager.spawnPoint5) = (points[0], points[1], points[2], points[3], points[4]);
+        (manager.spawnPoint6, manager.spawnPoint7, manager.spawnPoint8, manager.spawnPoint9, manager.spawnPoint10) = (points[5], points[6], points[7], points[8], points[9]);
+        (manager.spawnPoint11, manager.spawnPoint12, manager.spawnPoint13, manager.spawnPoint14, manager.spawnPoint15) = (points[10], points[11], points[12], points[13], points[14]);
+
+        manager.sand = Extra(world, levels, "sand", 9);
+        manager.Redstones = Extra(world, levels, "Redstones", 3);
+        manager.Smallstones = Extra(world, levels, "Smallstones", 6);
+        manager.Concrete = Extra(world, levels, "Concrete", 12);
+        manager.Lastobject = Extra(world, levels, "Lastobject", 15);
+    }
+
+    private static SceneObject Extra(World world, SceneObject parent, string name, int level)
+    {
+        var extra = world.Create(name, parent);
+        extra.Transform.LocalPosition = SiteLayout.ZoneOrigin(level);
+        extra.SetActive(false);
+        return extra;
+    }
+}

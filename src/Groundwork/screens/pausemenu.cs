@@ -1,0 +1,68 @@
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Scripting;
+using Groundwork.Shell;
+
+namespace Groundwork.Screens;
+
+/// <summary>The level's pause button and pause panel; the back key toggles the pause too.</summary>
+public sealed class pausemenu : Script
+{
+    public SceneObject? ResumeMenuParent;
+    public SceneObject? Pausemenu;
+    public SceneObject? controls;
+
+    protected override void OnStart() => ResumeMenuParent!.SetActive(false);
+
+    protected override void OnFrame()
+    {
+        if (!World.Input.BackWentDown)
+        {
+            return;
+        }
+
+        if (World.Clock.TimeScale == 0f)
+        {
+            World.Clock.TimeScale = 1f;
+            ResumeMenuParent!.SetActive(false);
+            Pausemenu!.SetActive(true);
+        }
+        else
+        {
+            World.Clock.TimeScale = 0f;
+            Pausemenu!.SetActive(false);
+            ResumeMenuParent!.SetActive(true);
+        }
+    }
+
+    public void OnButtonClick(string name)
+    {
+        switch (name)
+        {
+            case "Pause":
+                GameConfigs.Instance?.ShowAd("pause");
+                World.Clock.TimeScale = 0f;
+                Pausemenu!.SetActive(false);
+                ResumeMenuParent!.SetActive(true);
+                controls!.SetActive(false);
+                break;
+            case "Resume":
+                World.Clock.TimeScale = 1f;
+                ResumeMenuParent!.SetActive(false);
+                Pausemenu!.SetActive(true);
+                controls!.SetActive(true);
+                break;
+            case "Retry":
+                GameConfigs.Instance?.ShowAd("pause");
+                World.Clock.TimeScale = 1f;
+                Loading.Open(World, SceneNames.MainLevel);
+                break;
+            case "Home":
+                GameConfigs.Instance?.ShowAd("pause");
+                World.Clock.TimeScale = 1f;
+                Loading.Open(World, SceneNames.Menu);
+                break;
+            default:
+                break;
+        }
+    }
+}
