@@ -1,0 +1,115 @@
+using System.Numerics;
+using System.Text.Json;
+using Groundwork.Play;
+using Groundwork.Scenes.Level;
+using Groundwork.Shell;
+using Groundwork.Tests.Support;
+
+namespace Groundwork.Tests.Play;
+
+public class LevelSetupTests
+{
+    public static TheoryData<int> Levels() => [.. Enumerable.Range(1, 15)];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_level_opens_with_its_row_switched_on_and_its_machine_drives_once_the_help_is_closed(int level)
+    {
+        var row = LevelTable.Rows[level - 1];
+        using var run = new HeadlessRun().WithPrefs("""{"TotalUnlockedLevels": 15, "isFirstTime": 2}""");
+        var script = $"""
+            wait-scene Menu 3
+            click Play
+            wait-scene LevelSelection 1
+            click Level{level}
+            wait-scene MainLevel 1
+            dump
+            click Help{row.Popup}
+            wait 0.1
+            hold Gasbtn 3
+            dump
+            quit
+            """;
+        Assert.Equal(0, run.Play(script));
+        var dumps = run.Events("dump");
+        var first = Objects(dumps[0]);
+        var machine = row.Machine == LevelTable.Machine.Truck ? "Player1" : "player2";
+        var other = row.Machine == LevelTable.Machine.Truck ? "player2" : "Player1";
+        var extras = row.Extras.Select(e => e switch
+        {
+            LevelTable.Extra.Health => "health",
+            LevelTable.Extra.CraneSlider => "craneslider",
+            LevelTable.Extra.Sand => "sand",
+            _ => e.ToString(),
+        }).ToHashSet();
+
+        for (var n = 1; n <= 15; n++)
+        {
+            Assert.Equal(n == row.Popup, Active(first, $"help{n}"));
+            Assert.Equal(n == row.Group, Active(first, $"Level{n}"));
+        }
+
+        foreach (var extra in new[] { "health", "craneslider", "sand", "Redstones", "Smallstones", "Concrete", "Lastobject" })
+        {
+            Assert.Equal(extras.Contains(extra), Active(first, extra));
+        }
+
+        Assert.True(Active(first, machine));
+        Assert.False(Active(first, other));
+        Assert.False(Active(first, "player3"));
+        Assert.False(Active(first, "mobilecontrols"));
+        var spawn = SiteLayout.Spawn(level);
+        Assert.True(Vector3.Distance(spawn, Position(first, machine)) < 0.2f, $"machine at {Position(first, machine)}, spawn at {spawn}");
+
+        var moved = Vector3.Distance(Position(first, machine), Position(Objects(dumps[1]), machine));
+        Assert.True(moved > 5f, $"level {level}: the machine moved {moved:F2} m");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(16)]
+    public void A_level_number_outside_the_table_sets_up_nothing_but_still_empties_the_job_meter(int level)
+    {
+        GameStatics.Reset();
+        var t = new TestWorld();
+        new GroundworkGame().Install(t.World);
+        t.Preferences.SetInt(PrefKeys.CurrentLevel, level);
+        playerHealthbar.Health = 0.7f;
+        t.World.OpenSceneNow(SceneNames.MainLevel);
+        Assert.Equal(0f, playerHealthbar.Health);
+        var manager = GameManager.Instance!;
+        Assert.False(manager.Player1!.ActiveSelf || manager.player2!.ActiveSelf || manager.player3!.ActiveSelf);
+        Assert.True(manager.mobilecontrols!.ActiveSelf);
+        Assert.False(manager.help1!.ActiveSelf || manager.Level1!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_the_first_popup_also_switches_on_its_group_and_every_close_runs_the_clock()
+    {
+        GameStatics.Reset();
+        var t = new TestWorld();
+        new GroundworkGame().Install(t.World);
+        t.Preferences.SetInt(PrefKeys.CurrentLevel, 2);
+        t.World.OpenSceneNow(SceneNames.MainLevel);
+        var manager = GameManager.Instance!;
+        t.World.Clock.TimeScale = 0;
+        manager.Help5();
+        Assert.False(manager.help5!.ActiveSelf);
+        Assert.True(manager.mobilecontrols!.ActiveSelf);
+        Assert.Equal(1f, t.World.Clock.TimeScale);
+        manager.Help1();
+        Assert.True(manager.Level1!.ActiveSelf);
+    }
+
+    private static List<JsonElement> Objects(JsonElement dump) => [.. dump.GetProperty("objects").EnumerateArray()];
+
+    private static JsonElement Named(List<JsonElement> objects, string name) => objects.Single(o => o.GetProperty("name").GetString() == name);
+
+    private static bool Active(List<JsonElement> objects, string name) => Named(objects, name).GetProperty("active").GetBoolean();
+
+    private static Vector3 Position(List<JsonElement> objects, string name)
+    {
+        var p = Named(objects, name).GetProperty("position");
+        return new Vector3(p[0].GetSingle(), p[1].GetSingle(), p[2].GetSingle());
+    }
+}
