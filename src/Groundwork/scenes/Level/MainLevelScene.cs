@@ -67,8 +67,36 @@ public static class MainLevelScene
         manager.mobilecontrols = controls.Root;
         manager.health = hud.Health;
         manager.craneslider = hud.CraneSlider;
-        WireLevels(world, manager, canvas);
+        var groups = WireLevels(world, manager, canvas);
+        BuildLevels(world, groups, manager, truck, excavator, hud.CraneSlider);
     }
+
+    private static readonly Action<LevelContext>[] Builders =
+    [
+        Levels.Level01.Build, Levels.Level02.Build, Levels.Level03.Build, Levels.Level04.Build, Levels.Level05.Build,
+        Levels.Level06.Build, Levels.Level07.Build, Levels.Level08.Build, Levels.Level09.Build, Levels.Level10.Build,
+        Levels.Level11.Build, Levels.Level12.Build, Levels.Level13.Build, Levels.Level14.Build, Levels.Level15.Build,
+    ];
+
+    private static void BuildLevels(World world, SceneObject[] groups, GameManager manager, TruckParts truck, ExcavatorParts excavator, SceneObject craneslider)
+    {
+        for (var level = 1; level <= 15; level++)
+        {
+            var row = LevelTable.Rows[level - 1];
+            var extra = row.Machine == LevelTable.Machine.Excavator ? ExtraOf(manager, row.Extras[0]) : null;
+            Builders[level - 1](new LevelContext(world, level, groups[row.Group - 1], extra, truck, excavator, craneslider));
+        }
+    }
+
+    private static SceneObject? ExtraOf(GameManager manager, LevelTable.Extra extra) => extra switch
+    {
+        LevelTable.Extra.Sand => manager.sand,
+        LevelTable.Extra.Redstones => manager.Redstones,
+        LevelTable.Extra.Smallstones => manager.Smallstones,
+        LevelTable.Extra.Concrete => manager.Concrete,
+        LevelTable.Extra.Lastobject => manager.Lastobject,
+        _ => null,
+    };
 
     private static void WireSliders(CraneControls crane, MachineControlsUi controls, LevelHud hud, ExcavatorParts excavator, TruckParts truck, DozerParts dozer)
     {
@@ -104,7 +132,7 @@ public static class MainLevelScene
         crane.slider6.ValueChanged.Bind(crane, nameof(CraneControls.Slider6));
     }
 
-    private static void WireLevels(World world, GameManager manager, SceneObject canvas)
+    private static SceneObject[] WireLevels(World world, GameManager manager, SceneObject canvas)
     {
         var popups = HelpPopups.Build(world, canvas, manager);
         var levels = world.Create("Levels");
@@ -139,6 +167,7 @@ public static class MainLevelScene
         manager.Smallstones = Extra(world, levels, "Smallstones", 6);
         manager.Concrete = Extra(world, levels, "Concrete", 12);
         manager.Lastobject = Extra(world, levels, "Lastobject", 15);
+        return groups;
     }
 
     private static SceneObject Extra(World world, SceneObject parent, string name, int level)

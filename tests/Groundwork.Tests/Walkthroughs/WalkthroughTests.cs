@@ -1,0 +1,40 @@
+using Groundwork.Play;
+using Groundwork.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Groundwork.Tests.Walkthroughs;
+
+/// <summary>
+/// Each level's walkthrough plays the game from boot, through the menu and the level selection,
+/// and wins its level with the controls alone, within the level's regular time limit.
+/// </summary>
+public class WalkthroughTests(ITestOutputHelper output)
+{
+    public const string ReturningPlayer = """
+        {"TotalUnlockedLevels": 15, "isFirstTime": 2, "Level3PlayFirstTime": 1, "Level5PlayFirstTime": 1,
+         "Level7PlayFirstTime": 1, "Level9PlayFirstTime": 1, "Level11PlayFirstTime": 1, "Level13PlayFirstTime": 1,
+         "Level15PlayFirstTime": 1}
+        """;
+
+    public static TheoryData<int> Written() =>
+        [.. Enumerable.Range(1, 15).Where(n => File.Exists(PathOf(n)))];
+
+    public static string PathOf(int level) => Path.Combine(AppContext.BaseDirectory, "walkthroughs", $"level{level:00}.txt");
+
+    [Theory]
+    [MemberData(nameof(Written))]
+    public void The_walkthrough_wins_its_level_in_time(int level)
+    {
+        using var run = new HeadlessRun().WithPrefs(ReturningPlayer);
+        var code = run.Play(File.ReadAllText(PathOf(level)), "--max-seconds", "400");
+        var scenes = run.Events("scene");
+        var opened = scenes.FindLast(e => e.GetProperty("name").GetString() == "MainLevel");
+        var won = scenes.Find(e => e.GetProperty("name").GetString() == "Win");
+        Assert.True(code == 0, $"level {level}: exit code {code}: {run.Stderr}");
+        Assert.True(won.ValueKind != System.Text.Json.JsonValueKind.Undefined, $"level {level}: never reached Win; scenes: {string.Join(", ", run.Scenes())}");
+        var took = won.GetProperty("time").GetDouble() - opened.GetProperty("time").GetDouble();
+        var (regular, _, firstPlay) = TimeLimits.For(level);
+        output.WriteLine($"level {level}: won after {took:F1} s (regular limit {regular} s, first-play limit {(firstPlay > 0 ? firstPlay : regular)} s)");
+        Assert.True(took < regular, $"level {level}: won after {took:F1} s, over the {regular} s limit");
+    }
+}
