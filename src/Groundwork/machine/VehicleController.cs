@@ -79,9 +79,11 @@ public sealed class VehicleController : Script
         var vertical = velocity.Y;
         Rb.Velocity = (forward * speed) + (right * Vector3.Dot(velocity, right) * 0.1f) + new Vector3(0, vertical, 0);
 
+        // Wheels lock less the faster the truck goes, as a driver would steer at speed.
+        var lockAngle = Steer * Steering / (1f + (MathF.Abs(speed) / 6f));
         var yawRate = -(Tracked
             ? Steer * Steering * MathF.PI / 180f
-            : speed / Wheelbase * MathF.Tan(Steer * Steering * MathF.PI / 180f));
+            : speed / Wheelbase * MathF.Tan(lockAngle * MathF.PI / 180f));
         var spin = Rb.AngularVelocity;
         Rb.AngularVelocity = new Vector3(spin.X * 0.5f, yawRate, spin.Z * 0.5f);
     }
