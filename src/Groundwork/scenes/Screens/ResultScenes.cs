@@ -13,6 +13,7 @@ public static class ResultScenes
         var canvas = UiKit.Canvas(world, "WinCanvas");
         UiKit.ScreenBackdrop(world, canvas);
         var finish = canvas.Add(new FinishAnim());
+        canvas.Add(new ScreenSting { Clip = "win" });
         finish.Title = UiKit.Label(world, canvas, "Title", "Level complete!", new Vector2(UiKit.Width / 2, 960), 110, Theme.Yellow, bold: true).Object;
 
         var card = UiKit.Panel(world, canvas, "Card", new Vector2(UiKit.Width / 2, 600), new Vector2(1000, 430));
@@ -44,6 +45,7 @@ public static class ResultScenes
         var canvas = UiKit.Canvas(world, "FailCanvas");
         UiKit.ScreenBackdrop(world, canvas);
         var fail = canvas.Add(new failAnim());
+        canvas.Add(new ScreenSting { Clip = "fail" });
         fail.Title = UiKit.Label(world, canvas, "Title", "Level failed", new Vector2(UiKit.Width / 2, 900), 110, Theme.Danger, bold: true).Object;
         var card = UiKit.Panel(world, canvas, "Card", new Vector2(UiKit.Width / 2, 600), new Vector2(1100, 260));
         fail.Reason = UiKit.Label(world, card, "Reason", "", Vector2.Zero, 54, Theme.Text, bold: true, width: 1000);
