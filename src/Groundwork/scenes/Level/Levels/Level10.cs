@@ -8,22 +8,25 @@ using Groundwork.Scenes.Level.Pieces;
 namespace Groundwork.Scenes.Level.Levels;
 
 /// <summary>
-/// Level 10, into the garage: thread the truck through three fenced gateways with tight posts and
-/// drive it into the garage at the road's end, where it is handed over and parked.
+/// Level 10, into the garage: thread the truck through three fenced gateways with tight posts, the
+/// middle one off the line of the others, and drive it into the garage at the road's end, where it
+/// is handed over and parked.
 /// </summary>
 public static class Level10
 {
     private const float GarageZ = 72f;
+
+    /// <summary>The middle gateway stands off the line of the other two, so the truck must jink through it.</summary>
+    private const float MiddleGateX = 4.2f;
 
     public static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;
         Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, GarageZ - 6f));
-        foreach (var z in (ReadOnlySpan<float>)[-50f, -12f, 26f])
-        {
-            Gateway(w, g, z);
-        }
+        Gateway(w, g, new Vector3(0, 0, -50));
+        Gateway(w, g, new Vector3(MiddleGateX, 0, -12));
+        Gateway(w, g, new Vector3(0, 0, 32));
 
         var garage = SiteStructures.Garage(w, g).At(new Vector3(0, 0, GarageZ), 180);
         foreach (var wall in (ReadOnlySpan<string>)["WallLeft", "WallRight", "WallBack", "WallFrontLeft", "WallFrontRight"])
@@ -44,13 +47,13 @@ public static class Level10
     }
 
     /// <summary>A fence line across the road with a gap only a little wider than the truck, between two posts.</summary>
-    private static void Gateway(World w, SceneObject g, float z)
+    private static void Gateway(World w, SceneObject g, Vector3 at)
     {
-        Hazards.Solid(w, g, Hazards.Kind.Barrier, new Vector3(-2.2f, 0, z), 90);
-        Hazards.Solid(w, g, Hazards.Kind.Barrier, new Vector3(2.2f, 0, z), 90);
-        SiteStructures.SiteFence(w, g, 3).At(new Vector3(-7.7f, 0, z)).Solidify();
-        SiteStructures.SiteFence(w, g, 3).At(new Vector3(7.7f, 0, z)).Solidify();
-        Hazards.Solid(w, g, Hazards.Kind.Cone, new Vector3(-2.2f, 0, z - 4f));
-        Hazards.Solid(w, g, Hazards.Kind.Cone, new Vector3(2.2f, 0, z - 4f));
+        Hazards.Solid(w, g, Hazards.Kind.Barrier, at + new Vector3(-2.2f, 0, 0), 90);
+        Hazards.Solid(w, g, Hazards.Kind.Barrier, at + new Vector3(2.2f, 0, 0), 90);
+        SiteStructures.SiteFence(w, g, 3).At(at + new Vector3(-7.7f, 0, 0)).Solidify();
+        SiteStructures.SiteFence(w, g, 3).At(at + new Vector3(7.7f, 0, 0)).Solidify();
+        Hazards.Solid(w, g, Hazards.Kind.Cone, at + new Vector3(-2.2f, 0, -4f));
+        Hazards.Solid(w, g, Hazards.Kind.Cone, at + new Vector3(2.2f, 0, -4f));
     }
 }
