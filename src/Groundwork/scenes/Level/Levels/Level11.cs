@@ -36,7 +36,7 @@ public static class Level11
 
         YardProps.Water(w, g, 29f, 130f).At(new Vector3(-45.5f, 0.03f, 50));
         VehicleProps.Ship(w, g).At(new Vector3(-46, 0, 62), 180);
-        for (var z = 35f; z <= 110f; z += 9f)
+        for (var z = -13f; z <= 110f; z += 9f)
         {
             Hazards.Solid(w, g, Hazards.Kind.Barrier, new Vector3(-30.5f, 0, z), 90);
         }
