@@ -28,7 +28,7 @@ public static class Level08
             Hazards.Obstacle(w, g, Hazards.Kind.Boulder, new Vector3(rockfall[i].X, 0, rockfall[i].Y), i * 47f);
         }
 
-        LateParkingBay.Build(w, g, c.CraneSlider, new Vector3(BayX, 0, CrossZ), -90);
+        Zones.ParkingBay(w, g, c.CraneSlider, new Vector3(BayX, 0, CrossZ), -90);
         Zones.Receiver(w, g, new Vector3(BayX + 6f, 0, CrossZ), -90);
 
         for (var z = -80f; z <= 40f; z += 24f)

@@ -24,7 +24,7 @@ public static class Level13
         Yard.Road(w, g, new Vector3(0, 0, -24), new Vector3(16, 0, CrossZ));
         Yard.Road(w, g, new Vector3(BayX - 6f, 0, CrossZ), new Vector3(40, 0, CrossZ), 10f);
 
-        LateParkingBay.Build(w, g, c.CraneSlider, new Vector3(BayX, 0, CrossZ), 90);
+        Zones.ParkingBay(w, g, c.CraneSlider, new Vector3(BayX, 0, CrossZ), 90);
         Zones.Receiver(w, g, new Vector3(BayX - 6f, 0, CrossZ), 90);
         foreach (var side in (ReadOnlySpan<float>)[-3.1f, 3.1f])
         {
