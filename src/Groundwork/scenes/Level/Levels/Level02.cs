@@ -11,7 +11,7 @@ namespace Groundwork.Scenes.Level.Levels;
 public static class Level02
 {
     /// <summary>The pit's centre; its stop block faces west, towards the turning stub.</summary>
-    public static readonly Vector3 Pit = new(12, 0, 54.2f);
+    private static readonly Vector3 Pit = new(12, 0, 54.2f);
 
     public static void Build(LevelContext c)
     {

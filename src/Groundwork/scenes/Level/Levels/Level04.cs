@@ -13,10 +13,10 @@ namespace Groundwork.Scenes.Level.Levels;
 public static class Level04
 {
     /// <summary>The bay's centre; the truck backs into it eastwards, facing west.</summary>
-    public static readonly Vector3 Bay = new(6, 0, 52.2f);
+    private static readonly Vector3 Bay = new(6, 0, 52.2f);
 
     /// <summary>The receiver sits behind the bay, its stop block just past the bay's end.</summary>
-    public static readonly Vector3 Pit = Bay + new Vector3(7.5f, 0, 0);
+    private static readonly Vector3 Pit = Bay + new Vector3(7.5f, 0, 0);
 
     /// <summary>How far the dumping point lies before the bay, on the truck's way in.</summary>
     private const float DumpToBay = 5.5f;
