@@ -1,7 +1,5 @@
 using System.Numerics;
-using Groundwork.Machine;
 using Groundwork.Models;
-using Groundwork.Platform.Objects;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -28,9 +26,8 @@ public static class Level04
         Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, Bay.Z + 5));
         Yard.Road(w, g, new Vector3(-32, 0, Bay.Z), Pit + new Vector3(4, 0, 0), width: 12f);
 
-        var bay = Zones.ParkingBay(w, g, c.CraneSlider, Bay, -90);
-        var dump = Zones.DumpingPoint(w, g, Bay - new Vector3(DumpToBay, 0, 0), -90);
-        OpenBayAtDump(w, bay, dump);
+        Zones.ParkingBay(w, g, c.CraneSlider, Bay, -90);
+        Zones.DumpingPoint(w, g, Bay - new Vector3(DumpToBay, 0, 0), -90);
         Zones.Receiver(w, g, Pit, heading: -90);
 
         var neighbour = Bay + new Vector3(0, 0, 5.5f);
@@ -49,21 +46,5 @@ public static class Level04
         SiteStructures.Portacabin(w, g).At(new Vector3(-20, 0, 68), 180);
         SiteStructures.ShippingContainer(w, Palette.Hoarding, g).At(new Vector3(18, 0, 20), 95);
         ExcavatorModel.Build(w, g, "ParkedExcavator", tagged: false).Root.At(new Vector3(-18, 0, 10), 120);
-    }
-
-    /// <summary>
-    /// The bay's zone goes live when the truck's back passes the dumping point: it is shown with the
-    /// dumped sand, so it first wakes with the truck already on the site and finds it.
-    /// </summary>
-    private static void OpenBayAtDump(World w, FinishTag bay, SceneObject dump)
-    {
-        var hit = dump.Get<BackColliderHit>()!;
-        var shown = w.Create("DumpedSand", dump);
-        shown.SetActive(false);
-        hit.Sand!.SetParent(shown);
-        hit.Sand.SetActive(true);
-        bay.Object.SetParent(shown);
-        bay.Object.Transform.LocalPosition = new Vector3(0, 0, -DumpToBay);
-        hit.Sand = shown;
     }
 }
