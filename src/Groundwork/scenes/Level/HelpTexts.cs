@@ -11,12 +11,12 @@ public static class HelpTexts
     public static readonly (string Title, string Job, string Controls)[] Levels =
     [
         ("Site road", "Drive the truck along the site road and through the finish gate.", Drive),
-        ("Barrel course", "Weave through the barrels to the pit and tip your sand into it without wrecking the truck.", DriveAndTip),
+        ("Barrel course", "Weave through the barrels, back up to the pit's stop block and tip your sand into it without wrecking the truck.", DriveAndTip),
         ("Red stones", "Scoop the three red-stone heaps and drop each load into the waiting truck.", Dig),
-        ("Back it in", "Reverse into the parking bay, then pass the dump point and tip into the receiver.", DriveAndTip),
+        ("Back it in", "Reverse over the dumping point into the parking bay, then tip the sand into the receiver behind it.", DriveAndTip),
         ("Helmet run", "Collect all ten safety helmets around the site, and mind the workers.", Drive),
         ("Small stones", "Load the three heaps of small stones into the truck beside the conveyor.", Dig),
-        ("Town delivery", "Take the truck down the town street to the finish gate. Never hit a pedestrian.", Drive),
+        ("Town delivery", "Drive up the high street, turn into the market street and through the finish gate. Never hit a pedestrian.", Drive),
         ("Quarry haul", "Haul the quarry road, back into the bay at the top and tip into the receiver.", DriveAndTip),
         ("Sand chain", "Dig the three sand heaps, fill both drop points, then the final drop point.", Dig),
         ("Garage", "Bring the truck between the tight posts and into the garage.", Drive),

@@ -1,11 +1,71 @@
 using System.Numerics;
+using Groundwork.Models;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
 
-/// <summary>Played level 5: its road, its job and its dressing (see the level table).</summary>
+/// <summary>
+/// Level 5, the helmet run: a loop of haul road round the site office, with ten safety helmets
+/// dropped along it, workers at the roadside and barrels where the road is tight.
+/// </summary>
 public static class Level05
 {
-    public static void Build(LevelContext c) =>
-        Yard.Road(c.World, c.Group, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, 100));
+    /// <summary>The haul road's bends, from the start to the far end of its return leg.</summary>
+    private static readonly Vector3[] Route =
+    [
+        LevelContext.Start + new Vector3(0, 0, -10),
+        new(0, 0, -8),
+        new(23.3f, 0, 36),
+        new(23.3f, 0, 76),
+        new(12, 0, 90),
+        new(-6, 0, 93.5f),
+        new(-24, 0, 82),
+        new(-28.8f, 0, 66),
+        new(-27.4f, 0, -45),
+    ];
+
+    private static readonly Vector3[] Helmets =
+    [
+        new(0, 0, -65), new(0, 0, -40), new(0, 0, -15), new(9.2f, 0, 8.6f), new(23.3f, 0, 40),
+        new(23.3f, 0, 65), new(16.9f, 0, 87.5f), new(-6.1f, 0, 93.1f), new(-28.6f, 0, 45), new(-27.8f, 0, 5),
+    ];
+
+    public static void Build(LevelContext c)
+    {
+        var w = c.World;
+        var g = c.Group;
+        for (var i = 1; i < Route.Length; i++)
+        {
+            Yard.Road(w, g, Route[i - 1], Route[i], width: 10f);
+        }
+
+        foreach (var h in Helmets)
+        {
+            Hazards.Helmet(w, g, h);
+        }
+
+        Hazards.Worker(w, g, new Vector3(7, 0, -52), -90);
+        Hazards.Worker(w, g, new Vector3(30, 0, 52), -90);
+        Hazards.Worker(w, g, new Vector3(-4, 0, 101), 180);
+        Hazards.Worker(w, g, new Vector3(-36, 0, 25), 90);
+
+        Hazards.Obstacle(w, g, Hazards.Kind.Barrier, new Vector3(5.8f, 0, -30), 90);
+        Hazards.Obstacle(w, g, Hazards.Kind.Barrier, new Vector3(-5.8f, 0, -55), 90);
+        Hazards.Obstacle(w, g, Hazards.Kind.Barrel, new Vector3(-5.5f, 0, -20));
+        Hazards.Obstacle(w, g, Hazards.Kind.Barrel, new Vector3(29.2f, 0, 62));
+        Hazards.Obstacle(w, g, Hazards.Kind.Barrel, new Vector3(17.6f, 0, 50));
+        Hazards.Obstacle(w, g, Hazards.Kind.Barrier, new Vector3(22, 0, 93), -40);
+        Hazards.Obstacle(w, g, Hazards.Kind.Barrel, new Vector3(-22.5f, 0, 20));
+        Hazards.Obstacle(w, g, Hazards.Kind.Barrel, new Vector3(-33.5f, 0, 0));
+
+        SiteStructures.Portacabin(w, g).At(new Vector3(0, 0, 55), 90);
+        SiteStructures.Portacabin(w, g).At(new Vector3(-6, 0, 68), 0);
+        SiteStructures.ShippingContainer(w, Palette.Hoarding, g).At(new Vector3(-12, 0, 30), 0);
+        SiteStructures.ShippingContainer(w, Palette.Rust, g).At(new Vector3(42, 0, 10), 15);
+        SiteStructures.SiteFence(w, g, panels: 6).At(new Vector3(-14, 0, 45), 0);
+        SiteStructures.LampPost(w, g).At(new Vector3(-6, 0, -30));
+        SiteStructures.LampPost(w, g).At(new Vector3(30, 0, 80));
+        ExcavatorModel.Build(w, g, "ParkedExcavator", tagged: false).Root.At(new Vector3(42, 0, 40), -100);
+        HeapProps.SandHeap(w, g, 3f, 1.5f, seed: 4).At(new Vector3(-45, 0, 60));
+    }
 }

@@ -1,11 +1,82 @@
 using System.Numerics;
+using Groundwork.Models;
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
+using Groundwork.Platform.Rendering;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
 
-/// <summary>Played level 7: its road, its job and its dressing (see the level table).</summary>
+/// <summary>
+/// Level 7, the town delivery: up the high street, right at the T-junction, left into the market
+/// street and through the finish gate, past people on the pavements and cars at the kerb.
+/// </summary>
 public static class Level07
 {
-    public static void Build(LevelContext c) =>
-        Yard.Road(c.World, c.Group, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, 100));
+    /// <summary>The cross street's centre line (Z) and the market street's (X).</summary>
+    private const float CrossZ = 9.7f;
+
+    private const float MarketX = -33.2f;
+
+    public static void Build(LevelContext c)
+    {
+        var w = c.World;
+        var g = c.Group;
+        Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, CrossZ + 5), width: 10f);
+        Yard.Road(w, g, new Vector3(6, 0, CrossZ), new Vector3(MarketX - 6, 0, CrossZ), width: 10f);
+        Yard.Road(w, g, new Vector3(MarketX, 0, CrossZ - 5), new Vector3(MarketX, 0, 110), width: 10f);
+        Zones.FinishGate(w, g, new Vector3(MarketX, 0, 92));
+
+        for (var i = 0; i < 6; i++)
+        {
+            var z = -75f + (i * 16f);
+            Building(w, g, new Vector3(12, 0, z), -90, 2 + (i % 3));
+            if (i < 5)
+            {
+                Building(w, g, new Vector3(-12, 0, z), 90, 3 - (i % 2));
+            }
+        }
+
+        Building(w, g, new Vector3(0, 0, 25), 180, 3);
+        Building(w, g, new Vector3(-24, 0, -2), 0, 2);
+        Building(w, g, new Vector3(-19, 0, 26), 180, 3);
+        for (var i = 0; i < 4; i++)
+        {
+            var z = 32f + (i * 16f);
+            Building(w, g, new Vector3(MarketX - 12, 0, z), 90, 2 + (i % 3));
+            Building(w, g, new Vector3(MarketX + 12, 0, z + 8), -90, 3 - (i % 2));
+        }
+
+        Hazards.Worker(w, g, new Vector3(6.2f, 0, -45), -90);
+        Hazards.Worker(w, g, new Vector3(-6.4f, 0, -20), 90);
+        Hazards.Worker(w, g, new Vector3(-16, 0, 3.5f), 0);
+        Hazards.Worker(w, g, new Vector3(MarketX - 6.5f, 0, 50), 90);
+        Hazards.Worker(w, g, new Vector3(MarketX + 6.3f, 0, 80), -90);
+
+        Car(w, g, Palette.Red, new Vector3(6.6f, 0, -62), 0);
+        Car(w, g, Palette.Hoarding, new Vector3(-6.6f, 0, -36), 180);
+        Car(w, g, Palette.Cream, new Vector3(MarketX - 6.4f, 0, 36), 0);
+        Car(w, g, Palette.Yellow, new Vector3(MarketX + 6.4f, 0, 62), 180);
+
+        SiteStructures.LampPost(w, g).At(new Vector3(5.8f, 0, -52));
+        SiteStructures.LampPost(w, g).At(new Vector3(-5.8f, 0, -12));
+        SiteStructures.LampPost(w, g).At(new Vector3(MarketX + 5.8f, 0, 45));
+    }
+
+    /// <summary>A town block that stands solid, its door towards the street.</summary>
+    private static void Building(World w, SceneObject g, Vector3 position, float heading, int floors)
+    {
+        var b = SiteStructures.TownBuilding(w, g, floors, floors == 3 ? Palette.Cream : Palette.Brick).At(position, heading);
+        Solidify(b);
+    }
+
+    /// <summary>A car parked at the kerb, facing along the street.</summary>
+    private static void Car(World w, SceneObject g, Colour paint, Vector3 position, float heading) =>
+        Solidify(VehicleProps.Car(w, paint, g).At(position, heading));
+
+    private static void Solidify(SceneObject o)
+    {
+        var bounds = o.Get<MeshRenderer>()!.Mesh.Bounds;
+        o.Add(new BoxCollider { Size = bounds.Size, Center = bounds.Centre });
+    }
 }
