@@ -15,7 +15,7 @@ public static class HelpTexts
         ("Red stones", "Scoop the three red-stone heaps and drop each load into the waiting truck.", Dig),
         ("Back it in", "Reverse into the parking bay, then pass the dump point and tip into the receiver.", DriveAndTip),
         ("Helmet run", "Collect all ten safety helmets around the site, and mind the workers.", Drive),
-        ("Small stones", "Load the three heaps of small stones into the truck beside the conveyor.", Dig),
+        ("Small stones", "Load the three heaps of small stones by the conveyor into the waiting truck.", Dig),
         ("Town delivery", "Take the truck down the town street to the finish gate. Never hit a pedestrian.", Drive),
         ("Quarry haul", "Haul the long quarry route, park in the bay and tip into the receiver.", DriveAndTip),
         ("Sand chain", "Dig the three sand heaps, fill both drop points, then the final drop point.", Dig),
