@@ -18,7 +18,7 @@ public static class HelpTexts
         ("Small stones", "Load the three heaps of small stones by the conveyor into the waiting truck.", Dig),
         ("Town delivery", "Take the truck down the town street to the finish gate. Never hit a pedestrian.", Drive),
         ("Quarry haul", "Haul the long quarry route, park in the bay and tip into the receiver.", DriveAndTip),
-        ("Sand chain", "Dig the three sand heaps, fill both drop points, then the final drop point.", Dig),
+        ("Sand chain", "Scoop the three sand heaps one after another and pour each load into the truck.", Dig),
         ("Garage", "Bring the truck between the tight posts and into the garage.", Drive),
         ("Harbour road", "Follow the harbour road, grab the pickups and reach the finish gate.", Drive),
         ("Clear the slab", "Break up all ten loose concrete chunks with the bucket.", Dig),
