@@ -1,5 +1,4 @@
 using System.Numerics;
-using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Scenes.Level.Pieces;
 
@@ -26,35 +25,9 @@ public static class Level03
         var loads = Yard.Loads(w, truck, StoneKind.Redstones);
         var drop = DigSite.DropPoint(w, chain, truck, "RedstoneladlePicup");
 
-        var (heap1, stones1) = StonePiles.Red(w, chain, "RedStonePickup", Site.Under(0, 5.4f), 1);
-        var (heap2, stones2) = StonePiles.Red(w, chain, "Redstonepickup2", Site.Under(-40, 5.4f), 2);
-        var (heap3, stones3) = StonePiles.Red(w, chain, "Redstonepickup3", Site.Under(-80, 5.4f), 3);
-        heap1.Tag = Tags.Stone1;
-        heap2.Tag = Tags.Stone2;
-        heap3.Tag = Tags.Stone3;
-        Wire(heap1.Add(new RedStonePickup()), stones1);
-        Wire(heap2.Add(new Redstonepickup2()), stones2);
-        Wire(heap3.Add(new Redstonepickup3()), stones3);
-
-        drop.Add(new RedstoneladlePicup
-        {
-            LadleInsidePickup = bucket,
-            truckInsideredstone1 = loads[0],
-            truckInsideredstone2 = loads[1],
-            truckInsideredstone3 = loads[2],
-            stonepickup1 = heap1,
-            stonepickup2 = heap2,
-            stonepickup3 = heap3,
-        });
-
-        void Wire(RedStoneHeap heap, Platform.Objects.SceneObject[] stones)
-        {
-            (heap.LadleinsidePickup, heap.collider1) = (bucket, drop);
-            (heap.pickup1, heap.pickup2, heap.pickup3) = (heap1, heap2, heap3);
-            (heap.Redstone1, heap.Redstone2, heap.Redstone3, heap.Redstone4) = (stones[0], stones[1], stones[2], stones[3]);
-            (heap.Redstone5, heap.Redstone6, heap.Redstone7, heap.Redstone8) = (stones[4], stones[5], stones[6], stones[7]);
-            (heap.Redstone9, heap.Redstone10, heap.Redstone11, heap.Redstone12) = (stones[8], stones[9], stones[10], stones[11]);
-        }
+        Vector3[] heapsAt = [Site.Under(0, 5.4f), Site.Under(-40, 5.4f), Site.Under(-80, 5.4f)];
+        var heaps = StoneChain.Red(w, chain, bucket, heapsAt, [drop, drop, drop]);
+        StoneChain.SharedDrop(drop, bucket, loads, heaps);
 
         Dress(c);
     }

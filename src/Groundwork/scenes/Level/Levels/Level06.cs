@@ -1,7 +1,5 @@
 using System.Numerics;
-using Groundwork.Machine;
 using Groundwork.Models;
-using Groundwork.Platform.Objects;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -27,33 +25,9 @@ public static class Level06
         var loads = Yard.Loads(w, truck, StoneKind.SmallStones);
         var drop = DigSite.DropPoint(w, chain, truck, "RedstoneladlePicup");
 
-        var (heap1, stones1) = StonePiles.Small(w, chain, "SmallStonesPickup", Site.Under(0, 5.4f), 4);
-        var (heap2, stones2) = StonePiles.Small(w, chain, "SmallStonesPickup2", Site.Under(40, 5.4f), 5);
-        var (heap3, stones3) = StonePiles.Small(w, chain, "SmallStonesPickup3", Site.Under(80, 5.4f), 6);
-        heap1.Tag = Tags.Stone1;
-        heap2.Tag = Tags.Stone2;
-        heap3.Tag = Tags.Stone3;
-        Wire(heap1.Add(new SmallStonesPickup()), stones1);
-        Wire(heap2.Add(new SmallStonesPickup2()), stones2);
-        Wire(heap3.Add(new SmallStonesPickup3()), stones3);
-
-        drop.Add(new RedstoneladlePicup
-        {
-            LadleInsidePickup = bucket,
-            truckInsideredstone1 = loads[0],
-            truckInsideredstone2 = loads[1],
-            truckInsideredstone3 = loads[2],
-            stonepickup1 = heap1,
-            stonepickup2 = heap2,
-            stonepickup3 = heap3,
-        });
-
-        void Wire(SmallStoneHeap heap, SceneObject[] stones)
-        {
-            (heap.LadleinsidePickup, heap.collider1) = (bucket, drop);
-            (heap.pickup1, heap.pickup2, heap.pickup3) = (heap1, heap2, heap3);
-            (heap.Smallstone1, heap.Smallstone2, heap.Smallstone3) = (stones[0], stones[1], stones[2]);
-        }
+        Vector3[] heapsAt = [Site.Under(0, 5.4f), Site.Under(40, 5.4f), Site.Under(80, 5.4f)];
+        var heaps = StoneChain.Small(w, chain, bucket, heapsAt, drop);
+        StoneChain.SharedDrop(drop, bucket, loads, heaps);
 
         Dress(c);
     }
