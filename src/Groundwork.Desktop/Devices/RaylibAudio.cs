@@ -9,6 +9,9 @@ namespace Groundwork.Desktop.Devices;
 /// </summary>
 internal sealed class RaylibAudio : IAudio, IDisposable
 {
+    private static readonly string[] Clips = ["win", "fail", "crash", "scoop", "pour", "engine", "hydraulic"];
+
+    private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
     private float masterVolume = 1f;
     private bool opened;
     private Sound click;
@@ -40,17 +43,48 @@ internal sealed class RaylibAudio : IAudio, IDisposable
 
         Raylib.SetMasterVolume(masterVolume);
         click = MakeSound(ClickSynth.Samples(), ClickSynth.SampleRate);
+        sounds["click"] = click;
+        foreach (var clip in Clips)
+        {
+            sounds[clip] = MakeSound(SoundSynth.Make(clip), SoundSynth.SampleRate);
+        }
     }
 
     public void PlayOneShot(string clip, float volumeScale)
     {
-        if (!IsReady || clip != "click" || !Raylib.IsSoundValid(click))
+        if (!IsReady || !sounds.TryGetValue(clip, out var sound) || !Raylib.IsSoundValid(sound))
         {
             return;
         }
 
-        Raylib.SetSoundVolume(click, Math.Clamp(volumeScale, 0f, 1f));
-        Raylib.PlaySound(click);
+        Raylib.SetSoundVolume(sound, Math.Clamp(volumeScale, 0f, 1f));
+        Raylib.SetSoundPitch(sound, 1f);
+        Raylib.PlaySound(sound);
+    }
+
+    public void SetLoop(string clip, float volume, float pitch)
+    {
+        if (!IsReady || !sounds.TryGetValue(clip, out var sound) || !Raylib.IsSoundValid(sound))
+        {
+            return;
+        }
+
+        if (volume <= 0.001f)
+        {
+            if (Raylib.IsSoundPlaying(sound))
+            {
+                Raylib.StopSound(sound);
+            }
+
+            return;
+        }
+
+        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetSoundPitch(sound, Math.Clamp(pitch, 0.25f, 4f));
+        if (!Raylib.IsSoundPlaying(sound))
+        {
+            Raylib.PlaySound(sound);
+        }
     }
 
     public void Dispose()
@@ -60,10 +94,15 @@ internal sealed class RaylibAudio : IAudio, IDisposable
             return;
         }
 
-        if (Raylib.IsSoundValid(click))
+        foreach (var sound in sounds.Values)
         {
-            Raylib.UnloadSound(click);
+            if (Raylib.IsSoundValid(sound))
+            {
+                Raylib.UnloadSound(sound);
+            }
         }
+
+        sounds.Clear();
 
         if (Raylib.IsAudioDeviceReady())
         {

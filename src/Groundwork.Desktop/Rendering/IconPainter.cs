@@ -9,7 +9,7 @@ namespace Groundwork.Desktop.Rendering;
 /// </summary>
 internal static class IconPainter
 {
-    public static IReadOnlyList<string> Names { get; } = ["star", "lock", "gear", "sound-on", "sound-off"];
+    public static IReadOnlyList<string> Names { get; } = ["star", "lock", "gear", "sound-on", "sound-off", "home", "pause", "arrow-left", "arrow-right", "gas", "reverse", "handbrake"];
 
     public static void Draw(string name, Vector2 centre, float size, Color colour)
     {
@@ -29,8 +29,52 @@ internal static class IconPainter
                 Raylib.DrawLineEx(centre + new Vector2(size * 0.14f, -size * 0.15f), centre + new Vector2(size * 0.44f, size * 0.15f), t, colour);
                 Raylib.DrawLineEx(centre + new Vector2(size * 0.14f, size * 0.15f), centre + new Vector2(size * 0.44f, -size * 0.15f), t, colour);
                 break;
+            case "home": Home(centre, size, colour); break;
+            case "pause":
+                Raylib.DrawRectangleRounded(new Rectangle(centre.X - (size * 0.26f), centre.Y - (size * 0.3f), size * 0.18f, size * 0.6f), 0.4f, 4, colour);
+                Raylib.DrawRectangleRounded(new Rectangle(centre.X + (size * 0.08f), centre.Y - (size * 0.3f), size * 0.18f, size * 0.6f), 0.4f, 4, colour);
+                break;
+            case "arrow-left": Arrow(centre, size, new Vector2(-1, 0), colour); break;
+            case "arrow-right": Arrow(centre, size, new Vector2(1, 0), colour); break;
+            case "gas": Arrow(centre, size, new Vector2(0, -1), colour); break;
+            case "reverse": Arrow(centre, size, new Vector2(0, 1), colour); break;
+            case "handbrake": Handbrake(centre, size, colour); break;
             default: break;
         }
+    }
+
+    private static void Home(Vector2 c, float s, Color colour)
+    {
+        Triangle(new Vector2(c.X, c.Y - (s * 0.38f)), new Vector2(c.X - (s * 0.4f), c.Y - (s * 0.02f)), new Vector2(c.X + (s * 0.4f), c.Y - (s * 0.02f)), colour);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - (s * 0.27f), c.Y - (s * 0.04f), s * 0.54f, s * 0.38f), colour);
+        var door = new Color((byte)(colour.R * 0.3f), (byte)(colour.G * 0.3f), (byte)(colour.B * 0.3f), colour.A);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - (s * 0.07f), c.Y + (s * 0.12f), s * 0.14f, s * 0.22f), door);
+    }
+
+    /// <summary>A bold arrow pointing along <paramref name="d"/> (screen space, y down).</summary>
+    private static void Arrow(Vector2 c, float s, Vector2 d, Color colour)
+    {
+        var side = new Vector2(-d.Y, d.X);
+        var tip = c + (d * s * 0.38f);
+        var baseCentre = c + (d * s * 0.02f);
+        Triangle(tip, baseCentre + (side * s * 0.34f), baseCentre - (side * s * 0.34f), colour);
+        var tail = c - (d * s * 0.36f);
+        var a = baseCentre + (side * s * 0.13f);
+        var b = baseCentre - (side * s * 0.13f);
+        var e = tail + (side * s * 0.13f);
+        var f = tail - (side * s * 0.13f);
+        Triangle(a, b, f, colour);
+        Triangle(a, f, e, colour);
+    }
+
+    private static void Handbrake(Vector2 c, float s, Color colour)
+    {
+        Raylib.DrawRing(c, s * 0.36f, s * 0.44f, 0, 360, 0, colour);
+        var stem = new Rectangle(c.X - (s * 0.14f), c.Y - (s * 0.2f), s * 0.09f, s * 0.4f);
+        Raylib.DrawRectangleRec(stem, colour);
+        Raylib.DrawRing(new Vector2(c.X + (s * 0.0f), c.Y - (s * 0.08f)), s * 0.05f, s * 0.14f, -90, 90, 0, colour);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - (s * 0.1f), c.Y - (s * 0.22f), s * 0.1f, s * 0.09f), colour);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - (s * 0.1f), c.Y + (s * 0.01f), s * 0.1f, s * 0.09f), colour);
     }
 
     private static void Star(Vector2 c, float outer, Color colour)

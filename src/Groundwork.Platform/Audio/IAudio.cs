@@ -7,4 +7,7 @@ public interface IAudio
 
     /// <summary>Plays a clip once at a volume scale (0 to 1).</summary>
     void PlayOneShot(string clip, float volumeScale);
+
+    /// <summary>Keeps a looping clip playing at a volume (0 stops it) and a pitch (1 as made).</summary>
+    void SetLoop(string clip, float volume, float pitch);
 }

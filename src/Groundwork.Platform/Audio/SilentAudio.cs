@@ -8,4 +8,8 @@ public sealed class SilentAudio : IAudio
     public void PlayOneShot(string clip, float volumeScale)
     {
     }
+
+    public void SetLoop(string clip, float volume, float pitch)
+    {
+    }
 }

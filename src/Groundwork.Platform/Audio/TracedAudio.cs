@@ -23,4 +23,6 @@ public sealed class TracedAudio(IAudio inner, Trace trace) : IAudio
     }
 
     public void PlayOneShot(string clip, float volumeScale) => inner.PlayOneShot(clip, volumeScale);
+
+    public void SetLoop(string clip, float volume, float pitch) => inner.SetLoop(clip, volume, pitch);
 }

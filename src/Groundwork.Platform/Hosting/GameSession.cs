@@ -87,6 +87,7 @@ public sealed class GameSession : IDisposable
             Web = new TracedUrlOpener(devices.Web, trace),
             Trace = trace,
             Settings = settings.ForGame(),
+            DataFolder = dataFolder,
         };
 
         var world = new World(services, new SceneRegistry());

@@ -25,6 +25,9 @@ public sealed class PlatformServices
 
     public Trace Trace { get; init; } = Trace.None;
 
+    /// <summary>The folder that holds the saves, or null when the run keeps nothing (tests).</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Settings the game reads (store links, ads mode, menu variant), by name.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }

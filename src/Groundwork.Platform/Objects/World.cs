@@ -46,6 +46,8 @@ public sealed class World
         var animators = new Rendering.AnimatorSystem();
         AddSystem(animators);
         AddFrameSystem(animators);
+        AddSystem(Tweens);
+        AddFrameSystem(Tweens);
     }
 
     public PlatformServices Services { get; }
@@ -57,6 +59,9 @@ public sealed class World
     public Scheduler Scheduler { get; }
 
     public UiSystem Ui { get; } = new();
+
+    /// <summary>The screens' entrance animations.</summary>
+    public Tweening.TweenSystem Tweens { get; } = new();
 
     /// <summary>The textures the game makes for its materials.</summary>
     public Rendering.TextureLibrary Textures { get; } = new();

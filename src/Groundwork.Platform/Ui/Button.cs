@@ -28,6 +28,9 @@ public sealed class Button : UiElement
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether a press makes the UI click (pedals held for driving stay quiet).</summary>
+    public bool Clicks { get; set; } = true;
+
     public Key[] Keys { get; set; } = [];
 
     public GamepadButton? PadButton { get; set; }
@@ -47,6 +50,11 @@ public sealed class Button : UiElement
         }
 
         IsHeld = true;
+        if (Clicks)
+        {
+            World.Audio.PlayOneShot("click", 0.6f);
+        }
+
         Pressed.Invoke(World);
     }
 

@@ -11,7 +11,10 @@ public sealed class UiSystem
 {
     private readonly List<UiElement> drawOrder = [];
     private readonly List<SceneObject> sortedRoots = [];
+    private const float DragThreshold = 24f;
     private UiElement? captured;
+    private ScrollView? dragging;
+    private float dragTravel;
 
     /// <summary>The live UI elements, back to front, as of the last rebuild.</summary>
     public IReadOnlyList<UiElement> DrawOrder => drawOrder;
@@ -61,6 +64,29 @@ public sealed class UiSystem
             }
         }
 
+        if (input.PointerWentDown)
+        {
+            dragging = ScrollViewAt(input.Pointer);
+            dragTravel = 0;
+        }
+
+        if (dragging is not null && input.PointerHeld && dragging.IsLive && dragging.Scrollbar is { } rowBar)
+        {
+            dragTravel += MathF.Abs(input.PointerDelta.X);
+            rowBar.Value -= input.PointerDelta.X / dragging.Travel;
+            if (dragTravel > DragThreshold && captured is Button held)
+            {
+                // The press became a drag of the row: it is no click on the card it began on.
+                held.Drop();
+                captured = null;
+            }
+        }
+
+        if (input.Wheel != 0 && ScrollViewAt(input.Pointer) is { Scrollbar: { } wheeled } view)
+        {
+            wheeled.Value -= input.Wheel * view.WheelStep;
+        }
+
         if (input.PointerWentDown && top is not null)
         {
             captured = top;
@@ -85,6 +111,11 @@ public sealed class UiSystem
             bar.Value = half > 0 ? (input.Pointer.X - (bar.Centre.X - half)) / (2 * half) : 0;
         }
 
+        if (input.PointerWentUp)
+        {
+            dragging = null;
+        }
+
         if (input.PointerWentUp && captured is not null)
         {
             if (captured is Button b)
@@ -97,6 +128,26 @@ public sealed class UiSystem
         }
 
         DriveByKeys(input, dt);
+        for (var i = 0; i < drawOrder.Count; i++)
+        {
+            if (drawOrder[i] is ScrollView sv && sv.IsLive)
+            {
+                sv.Follow();
+            }
+        }
+    }
+
+    private ScrollView? ScrollViewAt(System.Numerics.Vector2 point)
+    {
+        for (var i = drawOrder.Count - 1; i >= 0; i--)
+        {
+            if (drawOrder[i] is ScrollView sv && sv.IsLive && sv.Contains(point))
+            {
+                return sv;
+            }
+        }
+
+        return null;
     }
 
     private void DriveByKeys(InputState input, float dt)

@@ -34,6 +34,14 @@ public sealed class GameManager : Script
         }
 
         var row = LevelTable.Rows[level - 1];
+
+        // The machine goes on first: a parking bay in the level group looks up the active machine
+        // the moment it wakes, and would find none if the group woke before it.
+        var machine = row.Machine == LevelTable.Machine.Truck ? Player1 : player2;
+        machine.Transform.Position = Spawn(row.Spawn)!.Position;
+        machine.Transform.Rotation = Spawn(row.Spawn)!.Rotation;
+        machine.SetActive(true);
+
         Help(row.Popup)!.SetActive(true);
         Group(row.Group)!.SetActive(true);
         foreach (var extra in row.Extras)
@@ -42,10 +50,6 @@ public sealed class GameManager : Script
         }
 
         mobilecontrols!.SetActive(false);
-        var machine = row.Machine == LevelTable.Machine.Truck ? Player1 : player2;
-        machine.Transform.Position = Spawn(row.Spawn)!.Position;
-        machine.Transform.Rotation = Spawn(row.Spawn)!.Rotation;
-        machine.SetActive(true);
     }
 
     public void Help1() => CloseHelp(1);

@@ -49,6 +49,37 @@ public static class UiKit
         });
     }
 
+    /// <summary>The screens' backdrop: dark slate with a band of construction yellow and hazard stripes.</summary>
+    public static void ScreenBackdrop(World world, SceneObject canvas)
+    {
+        Backdrop(world, canvas, Theme.Slate);
+        var band = world.Create("Band", canvas);
+        band.Transform.LocalPosition = new Vector3(Width / 2, 140, 0);
+        band.Add(new Image { Size = new Vector2(Width, 280), Colour = Theme.SlateLight });
+        var stripe = world.Create("Stripe", canvas);
+        stripe.Transform.LocalPosition = new Vector3(Width / 2, 286, 0);
+        stripe.Add(new Image { Size = new Vector2(Width, 12), Colour = Theme.Yellow });
+    }
+
+    /// <summary>A round button showing one of the game's icons.</summary>
+    public static Button IconButton(World world, SceneObject parent, string name, string icon, Vector2 centre, Script target, string operation, float size = 130)
+    {
+        var b = Button(world, parent, name, "", centre, target, operation, new Vector2(size, size));
+        b.Icon = icon;
+        b.CornerRadius = size / 2;
+        b.Colour = Theme.SlateLight;
+        b.LabelColour = Theme.Text;
+        return b;
+    }
+
+    /// <summary>A picture of the game's own (star, lock, gear, sound icons) on its own object.</summary>
+    public static Image Picture(World world, SceneObject parent, string name, string picture, Vector2 centre, float size, Colour colour)
+    {
+        var o = world.Create(name, parent);
+        o.Transform.LocalPosition = new Vector3(centre, 0);
+        return o.Add(new Image { Picture = picture, Size = new Vector2(size, size), Colour = colour });
+    }
+
     /// <summary>A button named after the operation it is bound to.</summary>
     public static Button Button(World world, SceneObject parent, string name, string label, Vector2 centre, Script target, string operation, Vector2? size = null)
     {

@@ -104,7 +104,7 @@ public class AutomationTests
         using var run = new HeadlessRun();
         Assert.Equal(0, run.Play("wait-scene Menu 3\ndump\nquit\n"));
         var objects = run.Events("dump")[0].GetProperty("objects").EnumerateArray().ToList();
-        var title = objects.Single(o => o.GetProperty("path").GetString() == "GroundworkCanvas/Tittle");
+        var title = objects.Single(o => o.GetProperty("path").GetString() == "MenuCanvas/Tittle/Name");
         Assert.Equal("Groundwork", title.GetProperty("text").GetString());
         Assert.Equal("Untagged", title.GetProperty("tag").GetString());
         Assert.True(title.GetProperty("active").GetBoolean());

@@ -15,7 +15,7 @@ public class FrameLoopBudgetTests(ITestOutputHelper output)
         {
             using var session = GameSession.Start(new GroundworkGame(), new GameOptions { Headless = true, DataDir = dir.Path }, HeadlessDevices.Create(), TextWriter.Null, TextWriter.Null);
             var world = session.World;
-            for (var i = 0; i < 120; i++)
+            for (var i = 0; i < 300; i++)
             {
                 world.RunFrame(HeadlessHost.FrameSeconds);
             }

@@ -101,6 +101,23 @@ public class LevelSetupTests
         Assert.True(manager.Level1!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_parking_bay_in_the_level_group_finds_the_truck_when_it_wakes()
+    {
+        var t = new TestWorld();
+        new GroundworkGame().Install(t.World);
+        t.Preferences.SetInt(PrefKeys.CurrentLevel, 4);
+        Groundwork.Machine.FinishTag? bay = null;
+        t.World.Scenes.Register("Bay", w =>
+        {
+            MainLevelScene.Build(w);
+            var group = w.Roots.Single(r => r.Name == "Levels").Find("Level1")!;
+            bay = w.Create("Bay", group).Add(new Groundwork.Machine.FinishTag());
+        });
+        t.World.OpenSceneNow("Bay");
+        Assert.Equal("Player1", bay!.Player?.Name);
+    }
+
     private static List<JsonElement> Objects(JsonElement dump) => [.. dump.GetProperty("objects").EnumerateArray()];
 
     private static JsonElement Named(List<JsonElement> objects, string name) => objects.Single(o => o.GetProperty("name").GetString() == name);

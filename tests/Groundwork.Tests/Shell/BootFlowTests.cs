@@ -14,14 +14,17 @@ public class BootFlowTests
         var scenes = run.Events("scene");
         Assert.Equal(["Boot", "Menu"], run.Scenes());
         Assert.InRange(scenes[1].GetProperty("time").GetDouble(), 1.0, 1.0 + (1.0 / 60) + 1e-6);
-        Assert.Equal(1, run.Prefs().GetProperty("isFirstTime").GetInt32());
-        Assert.Single(run.Prefs().EnumerateObject());
+        var prefs = run.Prefs();
+        Assert.Equal(1, prefs.GetProperty("isFirstTime").GetInt32());
+        Assert.Equal("On", prefs.GetProperty("Sound").GetString());
+        Assert.Equal(1, prefs.GetProperty("OneTimeSoundCheck").GetInt32());
+        Assert.Equal(3, prefs.EnumerateObject().Count());
     }
 
     [Fact]
     public void A_returning_player_keeps_first_time_and_the_level_buttons_go_through_loading()
     {
-        using var run = new HeadlessRun().WithPrefs("""{"isFirstTime": 2}""");
+        using var run = new HeadlessRun().WithPrefs("""{"isFirstTime": 2, "TotalUnlockedLevels": 15}""");
         Assert.Equal(0, run.Play("wait-scene Menu 3\nclick Play\nwait-scene LevelSelection 1\nclick Level7\nwait-scene MainLevel 1\nclick Home\nwait-scene Menu 1\nquit\n"));
 
         Assert.Equal(["Boot", "Menu", "LevelSelection", "Loading", "MainLevel", "Loading", "Menu"], run.Scenes());

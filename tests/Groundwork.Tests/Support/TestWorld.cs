@@ -11,6 +11,8 @@ internal sealed class TestWorld
 {
     public TestWorld()
     {
+        // A test world is a new game: the game's statics start afresh, as they do at every launch.
+        GameStatics.Reset();
         var log = new GameLog();
         log.AddSink(Log);
         World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads }, new SceneRegistry());

@@ -17,13 +17,13 @@ public static class HelpTexts
         ("Helmet run", "Collect all ten safety helmets around the site, and mind the workers.", Drive),
         ("Small stones", "Load the three heaps of small stones by the conveyor into the waiting truck.", Dig),
         ("Town delivery", "Take the truck down the town street to the finish gate. Never hit a pedestrian.", Drive),
-        ("Quarry haul", "Haul the long quarry route, park in the bay and tip into the receiver.", DriveAndTip),
+        ("Quarry haul", "Haul the quarry road, back into the bay at the top and tip into the receiver.", DriveAndTip),
         ("Sand chain", "Scoop the three sand heaps one after another and pour each load into the truck.", Dig),
         ("Garage", "Bring the truck between the tight posts and into the garage.", Drive),
         ("Harbour road", "Follow the harbour road, grab the pickups and reach the finish gate.", Drive),
         ("Clear the slab", "Break up all ten loose concrete chunks with the bucket.", Dig),
-        ("Night shift", "Park between the markers in the lit bay and tip into the receiver.", DriveAndTip),
-        ("Long haul", "Drive the long haul past the obstacles and traffic to the finish gate.", Drive),
+        ("Night shift", "Back in between the marker cones of the lit bay and tip into the receiver.", DriveAndTip),
+        ("Long haul", "Drive the long haul past the obstacles and parked cars, grab the helmets and reach the finish gate.", Drive),
         ("Final load", "Heaps one and two to the shared drop point, then heap three to the final drop point.", Dig),
     ];
 }

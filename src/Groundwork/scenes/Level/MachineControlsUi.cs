@@ -67,7 +67,7 @@ public sealed class MachineControlsUi
     {
         var o = world.Create(name, parent);
         o.Transform.LocalPosition = new Vector3(centre, 0);
-        return o.Add(new Button { Icon = icon, Size = size, Keys = keys, Colour = Theme.Yellow.WithAlpha(225), CornerRadius = 36 });
+        return o.Add(new Button { Icon = icon, Size = size, Keys = keys, Colour = Theme.Yellow.WithAlpha(225), CornerRadius = 36, Clicks = false });
     }
 
     private static Slider JointSlider(World world, SceneObject parent, string name, string label, int row, Key decrease, Key increase)

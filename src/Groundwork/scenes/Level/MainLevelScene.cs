@@ -34,6 +34,8 @@ public static class MainLevelScene
         MachineRig.Box(truck.Back, truck.BackBox, trigger: true);
         MachineRig.Box(truck.trucksandanim, new ColliderBox(Vector3.Zero, new Vector3(2f, 1f, 2f)), trigger: true);
 
+        truck.Root.Add(new MachineSound { Controller = truck.Root.Get<VehicleController>(), Joints = [truck.TruckUp] });
+
         var excavator = ExcavatorModel.Build(world);
         MachineRig.Drive(excavator.Root, excavator.BodyBox, 22000, controls, tracked: true, topSpeed: 3.2f, acceleration: 1.6f);
         MachineRig.Box(excavator.Body, excavator.UpperBodyBox);
@@ -41,11 +43,14 @@ public static class MainLevelScene
         MachineRig.Box(excavator.LadleTrigger, excavator.LadleBox, trigger: true);
         MachineRig.Box(excavator.LadleTrigger, excavator.LadleBox);
         excavator.Root.Add(new ControlPanelLink { Panel = controls.ExcavatorPanel });
+        excavator.Root.Add(new MachineSound { Controller = excavator.Root.Get<VehicleController>(), Joints = [excavator.Body, excavator.liver1, excavator.liver2, excavator.ladle] });
+        excavator.LadleLoad.Add(new CueSound { Clip = "scoop" });
         controls.ExcavatorPanel.SetActive(false);
 
         var dozer = DozerModel.Build(world);
         MachineRig.Drive(dozer.Root, dozer.BodyBox, 18000, controls, tracked: true, topSpeed: 3.5f, acceleration: 1.8f);
         MachineRig.Box(dozer.dozerliver, dozer.BladeBox);
+        dozer.Root.Add(new MachineSound { Controller = dozer.Root.Get<VehicleController>(), Joints = [dozer.dozerliver] });
         dozer.Root.Transform.Position = new Vector3(0, 0.05f, -SiteLayout.GroundSize.Y / 2 + 30);
 
         var crane = world.Create("Controls").Add(new CraneControls

@@ -1,11 +1,65 @@
 using System.Numerics;
+using Groundwork.Models;
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
 
-/// <summary>Played level 13: its road, its job and its dressing (see the level table).</summary>
+/// <summary>
+/// Level 13, the night shift: up the yard road under the lamps, left onto the cross road, then
+/// back between the marker cones into the lit bay and tip the load into the receiver behind it.
+/// The yard is dressed dark: charcoal containers and cabins, with every lamp lit.
+/// </summary>
 public static class Level13
 {
-    public static void Build(LevelContext c) =>
-        Yard.Road(c.World, c.Group, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, 100));
+    private const float CrossZ = 0.3f;
+    private const float BayX = -16f;
+
+    public static void Build(LevelContext c)
+    {
+        var w = c.World;
+        var g = c.Group;
+        Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, -22));
+        Yard.Road(w, g, new Vector3(0, 0, -24), new Vector3(16, 0, CrossZ));
+        Yard.Road(w, g, new Vector3(BayX - 6f, 0, CrossZ), new Vector3(40, 0, CrossZ), 10f);
+
+        Zones.ParkingBay(w, g, c.CraneSlider, new Vector3(BayX, 0, CrossZ), 90);
+        Zones.Receiver(w, g, new Vector3(BayX - 6f, 0, CrossZ), 90);
+        foreach (var side in (ReadOnlySpan<float>)[-3.1f, 3.1f])
+        {
+            Hazards.Solid(w, g, Hazards.Kind.Cone, new Vector3(BayX + 5.3f, 0, CrossZ + side));
+            Hazards.Solid(w, g, Hazards.Kind.Cone, new Vector3(BayX - 4.8f, 0, CrossZ + side));
+        }
+
+        for (var z = -80f; z <= -30f; z += 25f)
+        {
+            Lamp(w, g, new Vector3(-6, 0, z), 90);
+        }
+
+        Lamp(w, g, new Vector3(BayX, 0, CrossZ + 6f), 180);
+        Lamp(w, g, new Vector3(BayX, 0, CrossZ - 6f), 0);
+        Lamp(w, g, new Vector3(BayX - 9f, 0, CrossZ + 4f), 135);
+        Lamp(w, g, new Vector3(14, 0, CrossZ + 7f), 180);
+        Lamp(w, g, new Vector3(30, 0, CrossZ - 7f), 0);
+
+        Hazards.Worker(w, g, new Vector3(BayX - 2f, 0, CrossZ + 7.5f), 200);
+        Hazards.Worker(w, g, new Vector3(10, 0, -18), 230);
+        Hazards.Worker(w, g, new Vector3(-8, 0, -55), 90);
+
+        SiteStructures.ShippingContainer(w, Palette.Charcoal, g).At(new Vector3(-20, 0, 14), 90);
+        SiteStructures.ShippingContainer(w, Palette.Dark, g).At(new Vector3(-20, 0, 17), 90);
+        SiteStructures.ShippingContainer(w, Palette.Hull, g).At(new Vector3(12, 0, 16), 80);
+        SiteStructures.Portacabin(w, g).At(new Vector3(-16, 0, -40), 90);
+        Yard.ParkedTruck(w, g, new Vector3(BayX, 0, CrossZ - 12f), 90);
+        HeapProps.SandHeap(w, g, 5f, 2.6f, seed: 13).At(new Vector3(-30, 0, -12));
+        SiteStructures.SiteFence(w, g, 6).At(new Vector3(16, 0, -12));
+    }
+
+    /// <summary>A lit lamp post; its pole stands solid.</summary>
+    private static void Lamp(World w, SceneObject g, Vector3 at, float heading)
+    {
+        var post = SiteStructures.LampPost(w, g).At(at, heading);
+        post.Add(new BoxCollider { Size = new Vector3(0.4f, 6f, 0.4f), Center = new Vector3(0, 3f, 0) });
+    }
 }

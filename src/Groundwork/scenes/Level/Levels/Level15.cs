@@ -43,9 +43,9 @@ public static class Level15
         Yard.Road(w, g, new Vector3(22, 0, -100), new Vector3(22, 0, -30));
 
         // The site at full stretch: a haul road with traffic, crews on foot, machines at work.
-        BoundsCollider.Add(VehicleProps.Car(w, Palette.Red, g)).At(new Vector3(20, 0, -84));
-        BoundsCollider.Add(VehicleProps.Car(w, Palette.Cladding, g)).At(new Vector3(24, 0, -58), 180);
-        BoundsCollider.Add(VehicleProps.Car(w, Palette.Cream, g)).At(new Vector3(20, 0, -40));
+        VehicleProps.Car(w, Palette.Red, g).Solidify().At(new Vector3(20, 0, -84));
+        VehicleProps.Car(w, Palette.Cladding, g).Solidify().At(new Vector3(24, 0, -58), 180);
+        VehicleProps.Car(w, Palette.Cream, g).Solidify().At(new Vector3(20, 0, -40));
         Hazards.Worker(w, g, new Vector3(9, 0, -76), -90);
         Hazards.Worker(w, g, new Vector3(-9, 0, -80), 90);
         Hazards.Worker(w, g, Site.Spot + new Vector3(-10, 0, 10), 200);

@@ -4,13 +4,13 @@ using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Scenes.Level.Pieces;
 
-/// <summary>Makes a prop solid: a static box round its own mesh, so the machine cannot drive through it.</summary>
+/// <summary>Makes a prop solid: a box collider the size of its own mesh, so the machine cannot drive through it.</summary>
 public static class BoundsCollider
 {
-    public static SceneObject Add(SceneObject prop)
+    public static SceneObject Solidify(this SceneObject o)
     {
-        var bounds = prop.Get<MeshRenderer>()!.Mesh.Bounds;
-        prop.Add(new BoxCollider { Size = bounds.Size, Center = bounds.Centre });
-        return prop;
+        var bounds = o.Get<MeshRenderer>()!.Mesh.Bounds;
+        o.Add(new BoxCollider { Size = bounds.Size, Center = bounds.Centre });
+        return o;
     }
 }

@@ -25,6 +25,7 @@ public static class Hazards
         o.Tag = Tags.Obstacle;
         o.Add(Collider(kind));
         o.Add(new PlayerHitObstacles());
+        o.Add(new ImpactSound());
         return o;
     }
 
@@ -33,6 +34,7 @@ public static class Hazards
     {
         var o = Prop(world, parent, kind).At(position, heading);
         o.Add(Collider(kind));
+        o.Add(new ImpactSound());
         return o;
     }
 

@@ -62,6 +62,7 @@ public static class Yard
                 new AnimationClip.Key(0.4f, Vector3.Zero, new Vector3(1.1f, 1f, 1.1f)),
                 new AnimationClip.Key(0.8f, Vector3.Zero, new Vector3(1f, 0.4f, 1f))),
         });
+        pour.Add(new Machine.CueSound { Clip = "pour" });
         pour.SetActive(false);
         return pour;
     }

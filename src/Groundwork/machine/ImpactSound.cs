@@ -1,0 +1,16 @@
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Scripting;
+
+namespace Groundwork.Machine;
+
+/// <summary>The crash of a machine striking this object.</summary>
+public sealed class ImpactSound : Script
+{
+    protected override void OnCollisionBegin(SceneObject other)
+    {
+        if (other.Tag == Tags.Player || other.Tag == Tags.Ladle)
+        {
+            World.Audio.PlayOneShot("crash", 0.7f);
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Ui;
+using Groundwork.Screens;
+using Groundwork.Shell;
+
+namespace Groundwork.Scenes.Screens;
+
+/// <summary>
+/// The level selection: a row of fifteen level cards that scrolls and snaps, each locked until
+/// unlocked and showing its best stars once won; home, store, unlock-all and the video unlock.
+/// </summary>
+public static class LevelSelectionScene
+{
+    private const float CardSpacing = 340f;
+    private const int Count = 15;
+
+    public static void Build(World world)
+    {
+        var canvas = UiKit.Canvas(world, "LevelSelectionCanvas");
+        UiKit.ScreenBackdrop(world, canvas);
+        var buttons = canvas.Add(new Levelbtns());
+        var locks = world.Create("Locks", canvas).Add(new levellocksnew());
+
+        buttons.Tittle = UiKit.Label(world, canvas, "Tittle", "Choose a level", new Vector2(UiKit.Width / 2, 960), 96, Theme.Yellow, bold: true).Object;
+        buttons.home = UiKit.IconButton(world, canvas, "Home", "home", new Vector2(120, 960), buttons, nameof(Levelbtns.Home)).Object;
+        buttons.home.Require<Button>().Keys = [Platform.Input.Key.Escape];
+        buttons.store = UiKit.Button(world, canvas, "Store", "Store", new Vector2(1700, 150), buttons, nameof(Levelbtns.Store), new Vector2(320, 110)).Object;
+        buttons.unlockallLevels = UiKit.Button(world, canvas, "UnlockAllLevels", "Unlock all", new Vector2(220, 150), buttons, nameof(Levelbtns.UnlockAllLevels), new Vector2(340, 110)).Object;
+
+        var view = world.Create("LevelView", canvas);
+        view.Transform.LocalPosition = new Vector3(UiKit.Width / 2, 560, 0);
+        var row = world.Create("LevelRow", view);
+        var cards = world.Create("Cards", row);
+        var bar = world.Create("LevelScroll", canvas);
+        bar.Transform.LocalPosition = new Vector3(UiKit.Width / 2, 330, 0);
+        var scrollbar = bar.Add(new Scrollbar { Size = new Vector2(900, 18) });
+        view.Add(new ScrollView
+        {
+            Size = new Vector2(UiKit.Width, 520),
+            Content = row,
+            Scrollbar = scrollbar,
+            ContentStart = 0,
+            ContentWidth = ((Count - 1) * CardSpacing) + UiKit.Width,
+        });
+        cards.Add(new SwipeMenu { scrollbar = bar });
+
+        var records = LevelRecords.For(world);
+        for (var n = 1; n <= Count; n++)
+        {
+            var lockBadge = Card(world, cards, buttons, n, records.Stars(n));
+            if (lockBadge is not null)
+            {
+                locks.Locks.Add(lockBadge);
+            }
+        }
+
+        var video = UiKit.Button(world, row, "Videobtn", "Watch to unlock", Vector2.Zero, locks, nameof(levellocksnew.Videobtn), new Vector2(280, 80));
+        video.FontSize = 30;
+        video.Colour = Theme.Go;
+        video.LabelColour = Theme.Text;
+        locks.Videobtns = video.Object;
+    }
+
+    /// <summary>One level card; returns its lock badge (none on level 1).</summary>
+    private static SceneObject? Card(World world, SceneObject cards, Levelbtns buttons, int n, int stars)
+    {
+        var card = world.Create($"Level{n}", cards);
+        card.Transform.LocalPosition = new Vector3((n - 1) * CardSpacing, 0, 0);
+        card.Transform.LocalScale = new Vector3(0.8f, 0.8f, 0);
+        var button = card.Add(new Button { Label = "", Size = new Vector2(300, 380), CornerRadius = 40, Colour = Theme.SlateLight, LabelColour = Theme.Text });
+        button.Released.Bind(buttons, $"Level{n}");
+        UiKit.Label(world, card, "Number", n.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, 40), 150, Theme.Yellow, bold: true, width: 280);
+        UiKit.Label(world, card, "Caption", Level.HelpTexts.Levels[n - 1].Title, new Vector2(0, -90), 32, Theme.Text, width: 280);
+        for (var s = 0; s < 3; s++)
+        {
+            UiKit.Picture(world, card, $"Star{s + 1}", "star", new Vector2((s - 1) * 70, -150), 56, s < stars ? Theme.Yellow : Theme.Slate);
+        }
+
+        if (n == 1)
+        {
+            return null;
+        }
+
+        var badge = world.Create($"Lock{n}", card);
+        badge.Add(new Panel { Size = new Vector2(300, 380), Colour = Theme.Ink.WithAlpha(190), CornerRadius = 40 });
+        UiKit.Picture(world, badge, "LockIcon", "lock", new Vector2(0, 20), 150, Theme.MutedText);
+        return badge;
+    }
+}

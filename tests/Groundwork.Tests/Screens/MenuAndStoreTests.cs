@@ -1,0 +1,74 @@
+using Groundwork.Screens;
+using Groundwork.Shell;
+
+namespace Groundwork.Tests.Screens;
+
+public class MenuAndStoreTests
+{
+    [Fact]
+    public void A_first_run_turns_sound_on_and_the_first_play_press_skips_the_ad()
+    {
+        var f = new ScreenFixture("Menu", t => t.Preferences.SetInt(PrefKeys.IsFirstTime, 1));
+        f.Test.Frames(1);
+        Assert.Equal("On", f.Test.Preferences.GetString(PrefKeys.Sound));
+        Assert.Equal(1, f.Test.Preferences.GetInt(PrefKeys.OneTimeSoundCheck));
+        Assert.Contains("SoundOn", f.Logs);
+        Assert.True(f.Object("OffTexture").ActiveSelf);
+        Assert.Equal(1f, f.World.Audio.MasterVolume);
+        f.Test.Ads.InterstitialLoaded = true;
+        f.Script<MainMenuBtns>().Play();
+        Assert.Equal(2, f.Test.Preferences.GetInt(PrefKeys.IsFirstTime));
+        Assert.Equal(0, f.Test.Ads.LoadedQueries);
+        f.Script<MainMenuBtns>().Play();
+        Assert.Equal(1, f.Test.Ads.InterstitialsShown);
+        Assert.Equal(Loading.Initial, Loading.levelName);
+    }
+
+    [Fact]
+    public void Sound_stored_off_starts_silent_and_the_switch_toggles_it()
+    {
+        var f = new ScreenFixture("Menu", t =>
+        {
+            t.Preferences.SetString(PrefKeys.Sound, "Off");
+            t.Preferences.SetInt(PrefKeys.OneTimeSoundCheck, 1);
+        });
+        f.Test.Frames(1);
+        Assert.Equal(0f, f.World.Audio.MasterVolume);
+        Assert.True(f.Object("onTexture").ActiveSelf);
+        var sound = f.Script<SoundOnOffCanvas>();
+        sound.Musicon();
+        Assert.Equal("On", f.Test.Preferences.GetString(PrefKeys.Sound));
+        Assert.Equal(1f, f.World.Audio.MasterVolume);
+        sound.Musicon();
+        Assert.Equal("Off", f.Test.Preferences.GetString(PrefKeys.Sound));
+        Assert.Equal(0f, f.World.Audio.MasterVolume);
+        Assert.Equal(["On", "Off"], f.Logs.Where(l => l is "On" or "Off"));
+    }
+
+    [Fact]
+    public void The_menu_pops_its_five_elements_in_with_scale_to_requests()
+    {
+        var f = new ScreenFixture("Menu");
+        f.Test.Frames(1);
+        var requests = f.World.Tweens.Requests;
+        Assert.Equal(["Tittle", "Play", "Musicon", "Store", "More"], requests.Select(r => r.Target.Name));
+        Assert.All(requests, r => Assert.Equal(Groundwork.Platform.Tweening.TweenKind.ScaleTo, r.Kind));
+        Assert.Equal([("x", (object)1.0f), ("y", 1.0f), ("time", 0.8f), ("delay", 0.5f), ("islocal", true), ("easetype", "spring")], requests[0].Parameters);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(16)]
+    public void The_store_unlocks_every_level_and_removes_ads(int count)
+    {
+        var f = new ScreenFixture("Store", t => t.Preferences.SetInt(PrefKeys.TotalUnlockedLevels, count));
+        f.Test.Frames(1);
+        var store = f.Script<storeanim>();
+        store.Levels();
+        store.Noads();
+        Assert.Equal(15, f.Test.Preferences.GetInt(PrefKeys.TotalUnlockedLevels));
+        Assert.Equal(1, f.Test.Preferences.GetInt(PrefKeys.NoAdsBuy));
+        Assert.Equal(["Levels....", "Noads...."], f.Logs.Where(l => l.EndsWith("....", StringComparison.Ordinal)));
+        Assert.Equal(["Title", "levelsCard", "Home", "noadsCard", "More", "Rateus"], f.World.Tweens.Requests.Select(r => r.Target.Name.Replace("LevelsCard", "levelsCard", StringComparison.Ordinal).Replace("NoadsCard", "noadsCard", StringComparison.Ordinal)));
+    }
+}
