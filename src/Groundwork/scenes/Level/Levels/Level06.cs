@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Ambient;
 using Groundwork.Models;
 using Groundwork.Scenes.Level.Pieces;
 
@@ -41,6 +42,7 @@ public static class Level06
         // The conveyor climbs from the screening plant and tips over the heaps from behind them.
         var conveyor = YardProps.Conveyor(w, g, 14f, 3.5f).At(Site.Spot + new Vector3(24, 0, 8), -90);
         conveyor.Solidify();
+        conveyor.Find("Belt")!.Add(new renderAnim { scrollx = 0f });
         SiteStructures.ShippingContainer(w, Palette.Hoarding, g).At(Site.Spot + new Vector3(28, 0, 2), 0);
         HeapProps.StoneHeap(w, StoneKind.SmallStones, g, 3.2f, seed: 9).At(Site.Spot + new Vector3(10, 0, 9));
         HeapProps.StoneHeap(w, StoneKind.SmallStones, g, 2.6f, seed: 10).At(Site.Spot + new Vector3(-1, 0, 15));
