@@ -6,9 +6,9 @@ using Groundwork.Scenes.Level.Pieces;
 namespace Groundwork.Scenes.Level.Levels;
 
 /// <summary>
-/// Level 6, small stones: the screening yard. A conveyor tips small stones onto three heaps in an
-/// arc ahead and to the left of the working spot; the truck waits on the right, and one drop point
-/// over its bed takes the three loads.
+/// Level 6, small stones: the screening yard. Three heaps of small stones lie in an arc ahead and
+/// to the left of the working spot, below the conveyor that tips onto the yard's stockpile; the
+/// truck waits on the right, and one drop point over its bed takes the three loads.
 /// </summary>
 public static class Level06
 {
