@@ -41,7 +41,11 @@ public static class MainLevelScene
         MachineRig.Box(excavator.Body, excavator.UpperBodyBox);
         excavator.LadleTrigger.Add(new RigidBody { IsKinematic = true, Mass = 400 });
         MachineRig.Box(excavator.LadleTrigger, excavator.LadleBox, trigger: true);
-        MachineRig.Box(excavator.LadleTrigger, excavator.LadleBox);
+
+        // The bucket's solid box (it strikes obstacles) sits on an untagged child of the same body:
+        // a zone then hears the bucket once, through the "Ladle" trigger, and a strike still names
+        // the "Ladle" object that holds the body.
+        MachineRig.Box(world.Create("LadleSolid", excavator.LadleTrigger), excavator.LadleBox);
         excavator.Root.Add(new ControlPanelLink { Panel = controls.ExcavatorPanel });
         excavator.Root.Add(new MachineSound { Controller = excavator.Root.Get<VehicleController>(), Joints = [excavator.Body, excavator.liver1, excavator.liver2, excavator.ladle] });
         excavator.LadleLoad.Add(new CueSound { Clip = "scoop" });

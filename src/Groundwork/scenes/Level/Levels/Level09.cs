@@ -1,11 +1,84 @@
 using System.Numerics;
+using Groundwork.Machine;
+using Groundwork.Models;
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
 
-/// <summary>Played level 9: its road, its job and its dressing (see the level table).</summary>
+/// <summary>
+/// Level 9, the sand chain: a sand pit with three heaps in an arc ahead and to the right of the
+/// working spot, taken one after the other (each heap shows the next), and the truck on the left
+/// with a drop point for each load over its bed; the third is the final drop point.
+/// </summary>
 public static class Level09
 {
-    public static void Build(LevelContext c) =>
-        Yard.Road(c.World, c.Group, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, 100));
+    private static readonly DigSite Site = new(new Vector3(0, 0, -80));
+
+    public static void Build(LevelContext c)
+    {
+        var w = c.World;
+        var g = c.Group;
+        var chain = c.Extra!;
+        var bucket = c.Excavator.LadleLoad;
+
+        var truck = Site.Truck(w, g, 90, 4.8f);
+        var loads = Yard.Loads(w, truck, null);
+        var pour = Yard.Pour(w, chain, truck);
+        var drop1 = DigSite.DropPoint(w, chain, truck, "LadlePickup1");
+        var drop2 = DigSite.DropPoint(w, chain, truck, "LadlePickup2");
+        var last = DigSite.DropPoint(w, chain, truck, "Lastcollider");
+
+        var heap1 = Heap(w, chain, "Sand1Pickup", Site.Under(0, 5.4f), 1, scoopable: true);
+        var heap2 = Heap(w, chain, "sand2pickup", Site.Under(-45, 5.4f), 2, scoopable: false);
+        var heap3 = Heap(w, chain, "sand3pickup", Site.Under(-90, 5.4f), 3, scoopable: false);
+        heap1.Add(new Sand1Pickup { ladleinsand = bucket, sand2 = heap2, collider = drop1 });
+        heap2.Add(new sand2pickup { ladleinsand = bucket, sand3 = heap3, collider = drop2 });
+        heap3.Add(new sand3pickup { ladleinsand = bucket, collider = last });
+        drop1.Add(new LadlePickup { sand2 = heap2, particleeffect = pour, insand1 = bucket, trucksand1 = loads[0] });
+        drop2.Add(new LadlePickup { sand2 = heap3, particleeffect = pour, insand1 = bucket, trucksand1 = loads[1] });
+        last.Add(new Lastcollider { particleeffect = pour, insand = bucket, trucksand3 = loads[2] });
+
+        Dress(c);
+    }
+
+    /// <summary>
+    /// A sand heap with its trigger; the first is shown and open from the start, the others wait
+    /// hidden and closed until the chain reaches them.
+    /// </summary>
+    private static SceneObject Heap(World w, SceneObject parent, string name, Vector3 position, int seed, bool scoopable)
+    {
+        var heap = HeapProps.SandHeap(w, parent, 1.7f, 1.2f, seed).At(position, seed * 40f);
+        heap.Name = name;
+        heap.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3.2f, StonePiles.TriggerHeight, 3.2f), Center = new Vector3(0, StonePiles.TriggerHeight / 2, 0) }).Enabled = scoopable;
+        heap.SetActive(scoopable);
+        return heap;
+    }
+
+    private static void Dress(LevelContext c)
+    {
+        var w = c.World;
+        var g = c.Group;
+        Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), Site.Spot + new Vector3(0, 0, 2));
+
+        // The pit's stockpile beyond the working heaps, blown into low dunes.
+        HeapProps.SandHeap(w, g, 4.5f, 2.2f, seed: 11).At(Site.Spot + new Vector3(-6, 0, 15));
+        HeapProps.SandHeap(w, g, 3.5f, 1.6f, seed: 12).At(Site.Spot + new Vector3(3, 0, 17), 50);
+        HeapProps.SandHeap(w, g, 2.8f, 0.7f, seed: 13).At(Site.Spot + new Vector3(-16, 0, 4), 20);
+        HeapProps.SandHeap(w, g, 2.2f, 0.5f, seed: 14).At(Site.Spot + new Vector3(-13, 0, -10), 70);
+
+        // The path the pit crew walks, along the pit's edge past the truck.
+        Hazards.Worker(w, g, Site.Spot + new Vector3(12, 0, 6), 180);
+        Hazards.Worker(w, g, Site.Spot + new Vector3(12.6f, 0, -4), 0);
+        for (var z = -14f; z <= 14f; z += 7f)
+        {
+            Hazards.Solid(w, g, Hazards.Kind.Cone, Site.Spot + new Vector3(10, 0, z));
+        }
+
+        SiteStructures.Portacabin(w, g).At(Site.Spot + new Vector3(17, 0, -12), 180);
+        SiteStructures.LampPost(w, g).At(Site.Spot + new Vector3(-8, 0, -8), 90);
+        SiteStructures.SiteFence(w, g, 7).At(Site.Spot + new Vector3(-2, 0, 24));
+        DozerModel.Build(w, g, "ParkedDozer", tagged: false).Root.At(Site.Spot + new Vector3(-20, 0, 14), 140);
+    }
 }

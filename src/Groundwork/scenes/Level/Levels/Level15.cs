@@ -1,11 +1,69 @@
 using System.Numerics;
+using Groundwork.Machine;
+using Groundwork.Models;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
 
-/// <summary>Played level 15: its road, its job and its dressing (see the level table).</summary>
+/// <summary>
+/// Level 15, the final load: up the busy site road to the loading pad. Heaps one and two lie on the
+/// left and go into the truck on the right through the drop point the loads share; heap three lies
+/// ahead on the right and goes to the final drop point over the same bed, which ends the level.
+/// </summary>
 public static class Level15
 {
-    public static void Build(LevelContext c) =>
-        Yard.Road(c.World, c.Group, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, 100));
+    private static readonly DigSite Site = new(new Vector3(0, 0, -62));
+
+    public static void Build(LevelContext c)
+    {
+        var w = c.World;
+        var g = c.Group;
+        var chain = c.Extra!;
+        var bucket = c.Excavator.LadleLoad;
+
+        var truck = Site.Truck(w, g, -90, 4.8f, cabAhead: false);
+        var loads = Yard.Loads(w, truck, StoneKind.Redstones);
+        var shared = DigSite.DropPoint(w, chain, truck, "RedstoneladlePicup");
+        var last = DigSite.DropPoint(w, chain, truck, "Redstonelastcollider");
+
+        Vector3[] heapsAt = [Site.Under(25, 5.4f), Site.Under(65, 5.4f), Site.Under(-30, 5.6f)];
+        var heaps = StoneChain.Red(w, chain, bucket, heapsAt, [shared, shared, last]);
+        StoneChain.SharedDrop(shared, bucket, loads, heaps);
+        last.Add(new Redstonelastcollider { Ladlepickup = bucket, Redstone3 = loads[2] });
+
+        Dress(c);
+    }
+
+    private static void Dress(LevelContext c)
+    {
+        var w = c.World;
+        var g = c.Group;
+        Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), Site.Spot + new Vector3(0, 0, 2));
+        Yard.Road(w, g, new Vector3(22, 0, -100), new Vector3(22, 0, -30));
+
+        // The site at full stretch: a haul road with traffic, crews on foot, machines at work.
+        VehicleProps.Car(w, Palette.Red, g).Solidify().At(new Vector3(20, 0, -84));
+        VehicleProps.Car(w, Palette.Cladding, g).Solidify().At(new Vector3(24, 0, -58), 180);
+        VehicleProps.Car(w, Palette.Cream, g).Solidify().At(new Vector3(20, 0, -40));
+        Hazards.Worker(w, g, new Vector3(9, 0, -76), -90);
+        Hazards.Worker(w, g, new Vector3(-9, 0, -80), 90);
+        Hazards.Worker(w, g, Site.Spot + new Vector3(-10, 0, 10), 200);
+        Hazards.Worker(w, g, Site.Spot + new Vector3(-12, 0, -2), 30);
+
+        var dozer = DozerModel.Build(w, g, "WorkingDozer", tagged: false);
+        dozer.Root.At(Site.Spot + new Vector3(-16, 0, 16), 120);
+        dozer.Root.Add(new Platform.Physics.BoxCollider { Size = dozer.BodyBox.Size, Center = dozer.BodyBox.Centre });
+        var loaded = Yard.ParkedTruck(w, g, new Vector3(27, 0, -72), 180);
+        loaded.Root.Name = "LoadedTruck";
+        loaded.BedLoad.SetActive(true);
+        ExcavatorModel.Build(w, g, "WorkingExcavator", tagged: false).Root.At(Site.Spot + new Vector3(4, 0, 24), 150);
+        HeapProps.StoneHeap(w, StoneKind.Redstones, g, 3f, seed: 41).At(Site.Spot + new Vector3(0, 0, 28));
+
+        SiteStructures.Portacabin(w, g).At(new Vector3(-16, 0, -92), 90);
+        SiteStructures.Portacabin(w, g).At(new Vector3(-16, 0, -84), 90);
+        SiteStructures.ShippingContainer(w, Palette.Hoarding, g).At(new Vector3(-18, 0, -70), 0);
+        SiteStructures.LampPost(w, g).At(new Vector3(6, 0, -86), -90);
+        SiteStructures.LampPost(w, g).At(new Vector3(-6, 0, -70), 90);
+        SiteStructures.SiteFence(w, g, 9).At(Site.Spot + new Vector3(0, 0, 34));
+    }
 }

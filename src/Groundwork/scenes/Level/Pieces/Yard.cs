@@ -44,6 +44,7 @@ public static class Yard
     {
         var drop = world.Create(name, parent);
         drop.Transform.Position = truck.TruckUp.Transform.TransformPoint(new Vector3(0, 2.2f, -2.9f));
+        drop.Transform.Rotation = truck.Root.Transform.Rotation;
         drop.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3.2f, 2.6f, 5.5f) });
         drop.SetActive(false);
         return drop;
