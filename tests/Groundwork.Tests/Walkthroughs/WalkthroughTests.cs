@@ -16,15 +16,15 @@ public class WalkthroughTests(ITestOutputHelper output)
          "Level15PlayFirstTime": 1}
         """;
 
-    public static TheoryData<int> Written() =>
-        [.. Enumerable.Range(1, 15).Where(n => File.Exists(PathOf(n)))];
+    public static TheoryData<int> Levels() => [.. Enumerable.Range(1, 15)];
 
     public static string PathOf(int level) => Path.Combine(AppContext.BaseDirectory, "walkthroughs", $"level{level:00}.txt");
 
     [Theory]
-    [MemberData(nameof(Written))]
+    [MemberData(nameof(Levels))]
     public void The_walkthrough_wins_its_level_in_time(int level)
     {
+        Assert.True(File.Exists(PathOf(level)), $"level {level} has no walkthrough");
         using var run = new HeadlessRun().WithPrefs(ReturningPlayer);
         var code = run.Play(File.ReadAllText(PathOf(level)), "--max-seconds", "400");
         var scenes = run.Events("scene");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Ambient;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
@@ -47,11 +48,16 @@ public static class Level07
             Building(w, g, new Vector3(MarketX + 12, 0, z + 8), -90, 3 - (i % 2));
         }
 
-        Hazards.Worker(w, g, new Vector3(6.2f, 0, -45), -90);
-        Hazards.Worker(w, g, new Vector3(-6.4f, 0, -20), 90);
+        // Pedestrians stroll their pavements; one crosses the market street beyond the gate.
+        Stroll<Move0to180>(w, g, new Vector3(6.5f, 0, -50), new Vector3(6.5f, 0, -38), 1.2f);
+        Stroll<Move180to0>(w, g, new Vector3(-6.5f, 0, -14), new Vector3(-6.5f, 0, -26), 1.1f);
         Hazards.Worker(w, g, new Vector3(-16, 0, 3.5f), 0);
-        Hazards.Worker(w, g, new Vector3(MarketX - 6.5f, 0, 50), 90);
-        Hazards.Worker(w, g, new Vector3(MarketX + 6.3f, 0, 80), -90);
+        Stroll<Move0to180>(w, g, new Vector3(MarketX - 6.5f, 0, 44), new Vector3(MarketX - 6.5f, 0, 56), 1.3f);
+        Stroll<Move180to0>(w, g, new Vector3(MarketX + 6.5f, 0, 86), new Vector3(MarketX + 6.5f, 0, 74), 1.2f);
+        Stroll<Move270Walking>(w, g, new Vector3(MarketX - 5.5f, 0, 104), new Vector3(MarketX + 5.5f, 0, 104), 1.0f);
+        var traffic = VehicleProps.Car(w, Palette.Steel, g);
+        traffic.Name = "PassingCar";
+        Movers.Shuttle<car2move>(w, g, traffic, new Vector3(MarketX + 2.5f, 0, 96), new Vector3(MarketX + 2.5f, 0, 110), 4f);
 
         Car(w, g, Palette.Red, new Vector3(6.6f, 0, -62), 0);
         Car(w, g, Palette.Hoarding, new Vector3(-6.6f, 0, -36), 180);
@@ -62,6 +68,10 @@ public static class Level07
         SiteStructures.LampPost(w, g).At(new Vector3(-5.8f, 0, -12));
         SiteStructures.LampPost(w, g).At(new Vector3(MarketX + 5.8f, 0, 45));
     }
+
+    private static void Stroll<T>(World w, SceneObject g, Vector3 a, Vector3 b, float speed)
+        where T : ShuttleMover, new() =>
+        Movers.Shuttle<T>(w, g, Hazards.Worker(w, g, a), a, b, speed);
 
     /// <summary>A town block that stands solid, its door towards the street.</summary>
     private static void Building(World w, SceneObject g, Vector3 position, float heading, int floors)

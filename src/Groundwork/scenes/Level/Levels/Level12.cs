@@ -55,8 +55,9 @@ public static class Level12
         HeapProps.StoneHeap(w, StoneKind.Concrete, g, 3.5f, seed: 31).At(new Vector3(-17, 0, -70));
         HeapProps.StoneHeap(w, StoneKind.Concrete, g, 2.8f, seed: 32).At(new Vector3(-18, 0, -56), 60);
         var dozer = DozerModel.Build(w, g, "WorkingDozer", tagged: false);
-        dozer.Root.At(new Vector3(-15, 0, -63), -90);
+        dozer.Root.At(new Vector3(-14, 0, -59.5f));
         dozer.Root.Add(new BoxCollider { Size = dozer.BodyBox.Size, Center = dozer.BodyBox.Centre });
+        Movers.Shuttle<Ambient.Move180to0>(w, g, dozer.Root, new Vector3(-14, 0, -59.5f), new Vector3(-14, 0, -66.5f), 1.5f);
 
         SiteStructures.ShippingContainer(w, Palette.Hoarding, g).At(new Vector3(17, 0, -70), 0);
         SiteStructures.Portacabin(w, g).At(new Vector3(16, 0, -88), 180);
