@@ -37,6 +37,9 @@ public sealed class MachineControlsUi
     {
         var root = world.Create("mobilecontrols", canvas);
         var excavator = world.Create("ExcavatorControls", root);
+        var backing = world.Create("ArmPanel", excavator);
+        backing.Transform.LocalPosition = new Vector3(960, 190, 0);
+        backing.Add(new Panel { Size = new Vector2(880, 300), Colour = Theme.Panel.WithAlpha(170), CornerRadius = 30 });
         return new MachineControlsUi(root)
         {
             Left = Pedal(world, root, "Leftbtn", "arrow-left", new Vector2(170, 170), new Vector2(200, 200), [Key.A, Key.Left]),
@@ -72,12 +75,13 @@ public sealed class MachineControlsUi
 
     private static Slider JointSlider(World world, SceneObject parent, string name, string label, int row, Key decrease, Key increase)
     {
+        // Two by two at the bottom middle, between the steering and the pedals, clear of the view.
         var o = world.Create(name, parent);
-        o.Transform.LocalPosition = new Vector3(960, 390 - (row * 95), 0);
+        o.Transform.LocalPosition = new Vector3(row % 2 == 0 ? 760 : 1160, row < 2 ? 250 : 110, 0);
         return o.Add(new Slider
         {
             Label = label,
-            Size = new Vector2(620, 56),
+            Size = new Vector2(340, 48),
             DecreaseKey = decrease,
             IncreaseKey = increase,
             KeyRate = 0.35f,
