@@ -39,6 +39,9 @@ public sealed class LevelHud
         var health = UiKit.Panel(world, canvas, "health", new Vector2(250, 895), new Vector2(420, 100));
         UiKit.Label(world, health, "HealthLabel", "TRUCK", new Vector2(-150, 0), 30, Theme.Yellow, bold: true, width: 110);
         var healthBar = Bar(world, health, "HealthBar", Theme.Danger);
+
+        // The machine starts full; the meter redraws its bar only from the first hit on.
+        healthBar.Fill = 1f;
         health.Add(new playerhealthbarnew { HealthBar = healthBar, failPopup = popup, Mobilecontrols = controls.Root });
         health.SetActive(false);
 
