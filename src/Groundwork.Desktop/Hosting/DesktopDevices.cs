@@ -10,7 +10,7 @@ internal sealed class DesktopDevices
     public DesktopDevices(TextWriter errors)
     {
         Screenshots = new RaylibScreenshots(errors);
-        Session = new GameSession.Devices(Audio, new DesktopUrlOpener(errors), Screenshots, static _ => new NoAdsSdk());
+        Session = new GameSession.Devices(Audio, new DesktopUrlOpener(errors), Screenshots, AdsFactory.Create);
     }
 
     public RaylibAudio Audio { get; } = new();
