@@ -42,11 +42,14 @@ public static class Level15
         Yard.Road(w, g, new Vector3(22, 0, -100), new Vector3(22, 0, -30));
 
         // The site at full stretch: a haul road with traffic, crews on foot, machines at work.
-        VehicleProps.Car(w, Palette.Red, g).Solidify().At(new Vector3(20, 0, -84));
-        VehicleProps.Car(w, Palette.Cladding, g).Solidify().At(new Vector3(24, 0, -58), 180);
+        // Traffic on the service road beside the pad, and workers pacing its edges.
+        var up = VehicleProps.Car(w, Palette.Red, g).Solidify();
+        Movers.Shuttle<Ambient.car2move>(w, g, up, new Vector3(20, 0, -96), new Vector3(20, 0, -50), 6f);
+        var down = VehicleProps.Car(w, Palette.Cladding, g).Solidify();
+        Movers.Shuttle<Ambient.car2move>(w, g, down, new Vector3(24, 0, -34), new Vector3(24, 0, -90), 5f);
         VehicleProps.Car(w, Palette.Cream, g).Solidify().At(new Vector3(20, 0, -40));
-        Hazards.Worker(w, g, new Vector3(9, 0, -76), -90);
-        Hazards.Worker(w, g, new Vector3(-9, 0, -80), 90);
+        Movers.Shuttle<Ambient.Move0to180>(w, g, Hazards.Worker(w, g, new Vector3(9, 0, -78)), new Vector3(9, 0, -78), new Vector3(9, 0, -70), 1.1f);
+        Movers.Shuttle<Ambient.Move180to0>(w, g, Hazards.Worker(w, g, new Vector3(-9, 0, -76)), new Vector3(-9, 0, -76), new Vector3(-9, 0, -84), 1.0f);
         Hazards.Worker(w, g, Site.Spot + new Vector3(-10, 0, 10), 200);
         Hazards.Worker(w, g, Site.Spot + new Vector3(-12, 0, -2), 30);
 
