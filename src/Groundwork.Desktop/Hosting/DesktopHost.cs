@@ -53,7 +53,7 @@ public static class DesktopHost
                 settings.Y);
             using var audio = devices.Audio;
             audio.Open();
-            using var renderer = new FrameRenderer();
+            using var renderer = new FrameRenderer(session.World.Log);
             exitCode = Loop(session, options.MaxSeconds, renderer, devices.Screenshots, stats);
         }
 

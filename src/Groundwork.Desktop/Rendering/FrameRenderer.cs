@@ -1,9 +1,13 @@
+using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Rendering;
 
-/// <summary>One drawn frame: sky, the 3D scene, the UI, and dark bars where the canvas does not reach.</summary>
+/// <summary>
+/// One drawn frame: the 3D scene with its sky over the whole window, or for a screen without one the
+/// plain sky, then the UI, with dark bars where the canvas does not reach.
+/// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private static readonly Color BarColour = new(12, 15, 19, 255);
@@ -11,21 +15,34 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiFonts fonts = new();
     private readonly RoundedBoxes boxes = new();
     private readonly IconAtlas icons = new();
-    private readonly SceneRenderer scene = new();
+    private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
 
-    public FrameRenderer() => ui = new UiRenderer(new TextPainter(fonts), boxes, icons);
+    public FrameRenderer(GameLog log)
+    {
+        scene = new SceneRenderer(log);
+        ui = new UiRenderer(new TextPainter(fonts), boxes, icons);
+    }
 
     public void Draw(World world, CanvasViewport view)
     {
-        SkyBackdrop.Draw(view);
-        scene.Draw(world, view);
+        // The 3D world fills the window; only screens without one are framed by bars.
+        var drewWorld = scene.Draw(world, view);
+        if (!drewWorld)
+        {
+            SkyBackdrop.Draw(view);
+        }
+
         ui.Draw(world.Ui.DrawOrder, view);
-        DrawBars(view);
+        if (!drewWorld)
+        {
+            DrawBars(view);
+        }
     }
 
     public void Dispose()
     {
+        scene.Dispose();
         icons.Dispose();
         boxes.Dispose();
         fonts.Dispose();
