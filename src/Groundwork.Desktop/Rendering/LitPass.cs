@@ -202,8 +202,7 @@ internal sealed class LitPass : IDisposable
         var slot = item.Texture;
         while (materials.Count <= slot)
         {
-            var m = Raylib.LoadMaterialDefault();
-            m.Shader = shader;
+            var m = ShaderMaterials.Create(shader);
             m.Maps[(int)MaterialMapIndex.Albedo].Texture = textures[materials.Count];
             materials.Add(m);
             SetShadowMap(materials.Count - 1, shadowMap);
@@ -220,17 +219,11 @@ internal sealed class LitPass : IDisposable
     {
         foreach (var m in materials)
         {
-            unsafe
-            {
-                Raylib.MemFree(m.Maps);
-            }
+            ShaderMaterials.Free(m);
         }
 
         materials.Clear();
-        if (IsValid)
-        {
-            Raylib.UnloadShader(shader);
-        }
+        Raylib.UnloadShader(shader);
     }
 
     private void SetPlacement(GameMaterial look)
