@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Groundwork.Desktop.Rendering;
 
-/// <summary>One drawn frame: the 3D scene with its sky (or the plain sky where there is none), the UI, and dark bars where the canvas does not reach.</summary>
+/// <summary>
+/// One drawn frame: the 3D scene with its sky over the whole window, or for a screen without one the
+/// plain sky, then the UI, with dark bars where the canvas does not reach.
+/// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private static readonly Color BarColour = new(12, 15, 19, 255);
@@ -23,13 +26,18 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(World world, CanvasViewport view)
     {
-        if (!scene.Draw(world, view))
+        // The 3D world fills the window; only screens without one are framed by bars.
+        var drewWorld = scene.Draw(world, view);
+        if (!drewWorld)
         {
             SkyBackdrop.Draw(view);
         }
 
         ui.Draw(world.Ui.DrawOrder, view);
-        DrawBars(view);
+        if (!drewWorld)
+        {
+            DrawBars(view);
+        }
     }
 
     public void Dispose()

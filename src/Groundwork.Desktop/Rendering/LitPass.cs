@@ -28,6 +28,7 @@ internal sealed class LitPass : IDisposable
         uniform vec4 uvPlacement;
         uniform mat4 sunViewProjection;
         uniform float shadowOffset;
+        uniform vec3 toSun;
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec2 uv;
@@ -41,7 +42,9 @@ internal sealed class LitPass : IDisposable
             uv = vertexTexCoord * uvPlacement.xy + uvPlacement.zw;
             vec4 c = vertexColor * colDiffuse;
             tint = vec4(pow(c.rgb, vec3(2.2)), c.a);
-            vec4 sun = sunViewProjection * vec4(world.xyz + worldNormal * shadowOffset, 1.0);
+            // Surfaces the sun grazes are looked up further out along their normal, so they do not shadow themselves.
+            float offset = shadowOffset * (2.0 - clamp(dot(worldNormal, toSun), 0.0, 1.0));
+            vec4 sun = sunViewProjection * vec4(world.xyz + worldNormal * offset, 1.0);
             shadowCoord = sun.xyz * 0.5 + 0.5;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -67,6 +70,9 @@ internal sealed class LitPass : IDisposable
         uniform vec3 shadowParams;
         out vec4 finalColor;
 
+        // How much of the sun reaches this point: the shadow map compared over a 2 x 2 texel box
+        // that slides smoothly with the point (nine texels, the outer ones weighted by how far the
+        // box reaches into them), so shadow edges are soft ramps rather than texel steps.
         float sunVisible()
         {
             if (shadowParams.x < 0.5 || any(lessThan(shadowCoord, vec3(0.0))) || any(greaterThan(shadowCoord, vec3(1.0))))
@@ -74,16 +80,22 @@ internal sealed class LitPass : IDisposable
                 return 1.0;
             }
             float depth = shadowCoord.z - shadowParams.z;
+            vec2 t = shadowCoord.xy / shadowParams.y;
+            vec2 base = floor(t);
+            vec2 f = t - base;
+            vec3 wx = vec3(1.0 - f.x, 1.0, f.x);
+            vec3 wy = vec3(1.0 - f.y, 1.0, f.y);
             float lit = 0.0;
-            for (int y = -1; y <= 1; y++)
+            for (int y = 0; y < 3; y++)
             {
-                for (int x = -1; x <= 1; x++)
+                for (int x = 0; x < 3; x++)
                 {
-                    lit += step(depth, texture(texture1, shadowCoord.xy + vec2(x, y) * shadowParams.y).r);
+                    vec2 at = (base + vec2(x - 1, y - 1) + 0.5) * shadowParams.y;
+                    lit += wx[x] * wy[y] * step(depth, texture(texture1, at).r);
                 }
             }
             vec2 edge = min(shadowCoord.xy, 1.0 - shadowCoord.xy);
-            return mix(1.0, lit / 9.0, clamp(min(edge.x, edge.y) * 16.0, 0.0, 1.0));
+            return mix(1.0, lit * 0.25, clamp(min(edge.x, edge.y) * 16.0, 0.0, 1.0));
         }
 
         void main()
@@ -154,8 +166,8 @@ internal sealed class LitPass : IDisposable
         var sunColour = ShaderColours.Linear(lighting.SunColour) * lighting.SunStrength;
         var skyAmbient = ShaderColours.Linear(lighting.Ambient);
 
-        // Light thrown back up from the ground: dimmer and warmer than the sky's, with a little sun in it.
-        var groundAmbient = (skyAmbient * new Vector3(0.5f, 0.46f, 0.4f)) + (sunColour * 0.05f);
+        // Light thrown back up from the ground: mostly sunlight off warm earth, the higher the sun the more.
+        var groundAmbient = (skyAmbient * 0.25f) + (sunColour * new Vector3(1f, 0.8f, 0.55f) * (0.3f * Math.Max(toSun.Y, 0.2f)));
         var fogEnd = lighting.FogEnd > lighting.FogStart ? lighting.FogEnd : float.MaxValue;
         var fogRange = new Vector2(lighting.FogStart, 1f / (fogEnd - lighting.FogStart));
 
@@ -168,8 +180,8 @@ internal sealed class LitPass : IDisposable
         Set(eyeLocation, eye, ShaderUniformDataType.Vec3);
 
         // Depth in the shadow map runs 0 to 1 across the sun box's full reach; the bias is a few
-        // centimetres, and each point is looked up a texel and a half out along its normal, so lit
-        // faces do not shadow themselves.
+        // centimetres, and each point is looked up a texel and a half out along its normal (up to
+        // three where the sun grazes it), so lit faces do not shadow themselves.
         var bias = 0.06f / (2f * SunView.Reach);
         var texelMetres = sun.Width / shadowMap.Width;
         Set(shadowParamsLocation, new Vector3(shadows ? 1f : 0f, 1f / shadowMap.Width, bias), ShaderUniformDataType.Vec3);
@@ -190,8 +202,7 @@ internal sealed class LitPass : IDisposable
         var slot = item.Texture;
         while (materials.Count <= slot)
         {
-            var m = Raylib.LoadMaterialDefault();
-            m.Shader = shader;
+            var m = ShaderMaterials.Create(shader);
             m.Maps[(int)MaterialMapIndex.Albedo].Texture = textures[materials.Count];
             materials.Add(m);
             SetShadowMap(materials.Count - 1, shadowMap);
@@ -208,17 +219,11 @@ internal sealed class LitPass : IDisposable
     {
         foreach (var m in materials)
         {
-            unsafe
-            {
-                Raylib.MemFree(m.Maps);
-            }
+            ShaderMaterials.Free(m);
         }
 
         materials.Clear();
-        if (IsValid)
-        {
-            Raylib.UnloadShader(shader);
-        }
+        Raylib.UnloadShader(shader);
     }
 
     private void SetPlacement(GameMaterial look)

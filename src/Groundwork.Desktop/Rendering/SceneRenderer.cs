@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace Groundwork.Desktop.Rendering;
 
 /// <summary>
-/// Draws the open scene's 3D world into the canvas area when it has a live camera: every renderer
+/// Draws the open scene's 3D world over the whole window when it has a live camera: every renderer
 /// inside the view, sorted so draws that share a texture run together, nearest first (so hidden
 /// pixels are skipped early), then the sky into what is left, then see-through ones, furthest first;
 /// then the sun's shadow map for the next frame. Renderers outside the view, past the far plane or
@@ -50,12 +50,11 @@ internal sealed class SceneRenderer : IDisposable
 
         var lighting = collector.Lighting;
         var cameraWorld = collector.CameraWorld;
-        var (x, y, w, h) = view.Area;
         var far = FarPlane(camera, lighting);
         var near = Math.Clamp(camera.Near, 0.01f, far * 0.5f);
         var viewMatrix = ViewMatrices.ViewOf(cameraWorld);
         var fieldOfView = Math.Clamp(camera.FieldOfView, 1f, 170f);
-        var projection = ViewMatrices.Perspective(fieldOfView, w / h, near, far);
+        var projection = ViewMatrices.Perspective(fieldOfView, (float)view.RenderWidth / view.RenderHeight, near, far);
         var sun = SunView.Fit(lighting.SunDirection, SunView.FocusAhead(cameraWorld, ShadowBox / 3f), ShadowBox, ShadowMap.Size);
         var castShadows = lighting.Shadows && shadows.IsValid;
 
@@ -75,7 +74,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Raylib.ClearBackground(lighting.FogColour.ToRaylib());
-        DrawWorld(view, viewMatrix, projection, lighting, cameraWorld.Translation, castShadows);
+        DrawWorld(viewMatrix, projection, lighting, cameraWorld.Translation, castShadows);
         if (castShadows)
         {
             shadows.Render(casters, meshes, sun);
@@ -106,10 +105,14 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     private void Sort(TextureLibrary library, in Frustum eye, in Frustum sunBox, Vector3 shadowReach, Vector3 eyePosition, float far)
     {
+        var all = collector.Renderers;
         visible.Clear();
         casters.Clear();
+
+        // Grown once to the scene's size up front, rather than part way through a turn of the camera.
+        visible.EnsureCapacity(all.Count);
+        casters.EnsureCapacity(all.Count);
         meshes.BeginFrame();
-        var all = collector.Renderers;
         for (var i = 0; i < all.Count; i++)
         {
             var item = all[i];
@@ -161,11 +164,9 @@ internal sealed class SceneRenderer : IDisposable
         return ((ulong)textureSlot << 24) | depth;
     }
 
-    private void DrawWorld(CanvasViewport view, in Matrix4x4 viewMatrix, in Matrix4x4 projection, SceneLighting lighting, Vector3 eye, bool castShadows)
+    private void DrawWorld(in Matrix4x4 viewMatrix, in Matrix4x4 projection, SceneLighting lighting, Vector3 eye, bool castShadows)
     {
         Rlgl.DrawRenderBatchActive();
-        var (x, y, w, h) = view.Area;
-        Rlgl.Viewport((int)MathF.Round(x), (int)MathF.Round(view.RenderHeight - (y + h)), (int)MathF.Round(w), (int)MathF.Round(h));
         var screenProjection = Rlgl.GetMatrixProjection();
         var screenModelView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(RaylibMatrix.ToRaylib(projection));
@@ -215,6 +216,5 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(screenModelView);
-        Rlgl.Viewport(0, 0, view.RenderWidth, view.RenderHeight);
     }
 }

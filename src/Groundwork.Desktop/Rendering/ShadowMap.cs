@@ -38,8 +38,7 @@ internal sealed class ShadowMap : IDisposable
     public ShadowMap()
     {
         var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
+        material = ShaderMaterials.Create(shader);
         IsValid = Raylib.IsShaderValid(shader);
         for (var i = 0; i < targets.Length; i++)
         {
@@ -95,10 +94,7 @@ internal sealed class ShadowMap : IDisposable
         }
 
         Raylib.UnloadShader(material.Shader);
-        unsafe
-        {
-            Raylib.MemFree(material.Maps);
-        }
+        ShaderMaterials.Free(material);
     }
 
     private static RenderTexture2D LoadTarget(out bool complete)

@@ -64,8 +64,7 @@ internal sealed class SkyDome : IDisposable
     {
         var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         IsValid = Raylib.IsShaderValid(shader);
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
+        material = ShaderMaterials.Create(shader);
         topLocation = Raylib.GetShaderLocation(shader, "top");
         horizonLocation = Raylib.GetShaderLocation(shader, "horizon");
         fogLocation = Raylib.GetShaderLocation(shader, "fog");
@@ -93,10 +92,7 @@ internal sealed class SkyDome : IDisposable
     {
         Raylib.UnloadMesh(dome);
         Raylib.UnloadShader(material.Shader);
-        unsafe
-        {
-            Raylib.MemFree(material.Maps);
-        }
+        ShaderMaterials.Free(material);
     }
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(material.Shader, location, value, ShaderUniformDataType.Vec3);
