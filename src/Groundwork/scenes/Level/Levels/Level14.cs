@@ -45,6 +45,13 @@ public static class Level14
             VehicleProps.Car(w, paints[(int)car.W], g).At(new Vector3(car.X, 0, car.Y), car.Z).Solidify();
         }
 
+        // Traffic on the service road to the east, well clear of the haul.
+        Yard.Road(w, g, new Vector3(35, 0, -104), new Vector3(35, 0, 104));
+        var north = VehicleProps.Car(w, Palette.Cladding, g).Solidify();
+        Movers.Shuttle<Ambient.car2move>(w, g, north, new Vector3(33, 0, -98), new Vector3(33, 0, 98), 9f);
+        var south = VehicleProps.Car(w, Palette.Red, g).Solidify();
+        Movers.Shuttle<Ambient.car2move>(w, g, south, new Vector3(37, 0, -90), new Vector3(37, 0, 90), 7f);
+
         SiteStructures.Portacabin(w, g).At(new Vector3(-14, 0, -75), 90);
         SiteStructures.ShippingContainer(w, Palette.Hoarding, g).At(new Vector3(-40, 0, 40), 10).Solidify();
         SiteStructures.SiteFence(w, g, 5).At(new Vector3(12, 0, 20), 90);

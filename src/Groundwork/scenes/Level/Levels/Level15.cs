@@ -46,7 +46,7 @@ public static class Level15
         var up = VehicleProps.Car(w, Palette.Red, g).Solidify();
         Movers.Shuttle<Ambient.car2move>(w, g, up, new Vector3(20, 0, -96), new Vector3(20, 0, -50), 6f);
         var down = VehicleProps.Car(w, Palette.Cladding, g).Solidify();
-        Movers.Shuttle<Ambient.car2move>(w, g, down, new Vector3(24, 0, -34), new Vector3(24, 0, -90), 5f);
+        Movers.Shuttle<Ambient.car2move>(w, g, down, new Vector3(24, 0, -90), new Vector3(24, 0, -34), 5f);
         VehicleProps.Car(w, Palette.Cream, g).Solidify().At(new Vector3(20, 0, -40));
         Movers.Shuttle<Ambient.Move0to180>(w, g, Hazards.Worker(w, g, new Vector3(9, 0, -78)), new Vector3(9, 0, -78), new Vector3(9, 0, -70), 1.1f);
         Movers.Shuttle<Ambient.Move180to0>(w, g, Hazards.Worker(w, g, new Vector3(-9, 0, -76)), new Vector3(-9, 0, -76), new Vector3(-9, 0, -84), 1.0f);
