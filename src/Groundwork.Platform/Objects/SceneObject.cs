@@ -116,13 +116,6 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Moves this object under another parent, keeping its local transform.</summary>
-    public void SetParent(SceneObject? parent)
-    {
-        Parent?.children.Remove(this);
-        Parent = parent;
-        parent?.children.Add(this);
-    }
 
     internal void DetachFromParent()
     {

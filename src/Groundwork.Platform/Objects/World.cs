@@ -85,46 +85,11 @@ public sealed class World
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    /// <summary>How many objects the world holds, survivors included.</summary>
-    public int ObjectCount
-    {
-        get
-        {
-            var n = 0;
-            foreach (var r in roots)
-            {
-                n += Count(r);
-            }
-
-            return n;
-        }
-    }
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);
 
     public void AddFrameSystem(IFrameSystem system) => frameSystems.Add(system);
 
-    public T? GetSystem<T>()
-        where T : class
-    {
-        foreach (var s in systems)
-        {
-            if (s is T t)
-            {
-                return t;
-            }
-        }
-
-        foreach (var s in frameSystems)
-        {
-            if (s is T t)
-            {
-                return t;
-            }
-        }
-
-        return null;
-    }
 
     /// <summary>Creates an object, active, under a parent or as a root of the open scene.</summary>
     public SceneObject Create(string name, SceneObject? parent = null)
@@ -153,8 +118,6 @@ public sealed class World
         ApplySceneLoad(name);
         Ui.Rebuild(roots);
     }
-
-    public bool IsSceneLoadPending => pendingScene is not null;
 
     /// <summary>Marks a root object to survive every later scene change.</summary>
     public void KeepAcrossScenes(SceneObject o)
@@ -606,16 +569,6 @@ public sealed class World
         Trace.End();
     }
 
-    private static int Count(SceneObject o)
-    {
-        var n = 1;
-        for (var i = 0; i < o.ChildCount; i++)
-        {
-            n += Count(o.GetChild(i));
-        }
-
-        return n;
-    }
 
     private static SceneObject? FindLive(SceneObject o, string key, bool byTag)
     {

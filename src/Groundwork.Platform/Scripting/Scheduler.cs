@@ -21,20 +21,6 @@ public sealed class Scheduler
         entries.Add(new Entry(script, operation, now() + Math.Max(0f, delaySeconds), sequence++, call));
     }
 
-    /// <summary>How many calls of this operation of this script are waiting.</summary>
-    public int Pending(Script script, string operation)
-    {
-        var count = 0;
-        foreach (var e in entries)
-        {
-            if (ReferenceEquals(e.Script, script) && e.Operation == operation)
-            {
-                count++;
-            }
-        }
-
-        return count;
-    }
 
     /// <summary>Runs every call that has come due, earliest first, through <paramref name="run"/>.</summary>
     internal void RunDue(Action<Script, string, Action> run)
