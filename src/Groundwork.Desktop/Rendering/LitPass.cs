@@ -8,10 +8,10 @@ namespace Groundwork.Desktop.Rendering;
 
 /// <summary>
 /// The lit shader and the raylib material it draws with, one per texture slot. Light is added up in
-/// linear colour: the sun (Lambert with a touch of specular by the material's shine, dimmed by the
-/// shadow map), a sky-and-ground ambient, then distance fog toward the fog colour; emissive
-/// materials show their own colour unlit. Per draw only the colour, and the texture placement or
-/// shine when they change, are sent.
+/// linear colour (see <see cref="ShaderColours"/>): the sun (Lambert with a touch of specular by the
+/// material's shine, dimmed by the shadow map), a sky-and-ground ambient, then distance fog toward
+/// the fog colour; emissive materials show their own colour unlit. Per draw only the colour, and
+/// the texture placement or shine when they change, are sent.
 /// </summary>
 internal sealed class LitPass : IDisposable
 {
@@ -41,7 +41,7 @@ internal sealed class LitPass : IDisposable
             worldNormal = normalize(mat3(matNormal) * vertexNormal);
             uv = vertexTexCoord * uvPlacement.xy + uvPlacement.zw;
             vec4 c = vertexColor * colDiffuse;
-            tint = vec4(pow(c.rgb, vec3(2.2)), c.a);
+            tint = vec4(c.rgb * c.rgb, c.a);
             // Surfaces the sun grazes are looked up further out along their normal, so they do not shadow themselves.
             float offset = shadowOffset * (2.0 - clamp(dot(worldNormal, toSun), 0.0, 1.0));
             vec4 sun = sunViewProjection * vec4(world.xyz + worldNormal * offset, 1.0);
@@ -101,7 +101,7 @@ internal sealed class LitPass : IDisposable
         void main()
         {
             vec4 picture = texture(texture0, uv);
-            vec3 albedo = tint.rgb * pow(picture.rgb, vec3(2.2));
+            vec3 albedo = tint.rgb * picture.rgb * picture.rgb;
             vec3 toEye = eye - worldPosition;
             float distance = length(toEye);
             vec3 colour = albedo;
@@ -118,7 +118,7 @@ internal sealed class LitPass : IDisposable
             }
             float fog = clamp((distance - fogRange.x) * fogRange.y, 0.0, 1.0);
             colour = mix(colour, fogColour, fog);
-            finalColor = vec4(pow(colour, vec3(1.0 / 2.2)), tint.a * picture.a);
+            finalColor = vec4(sqrt(colour), tint.a * picture.a);
         }
         """;
 
