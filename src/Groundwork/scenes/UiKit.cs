@@ -61,6 +61,15 @@ public static class UiKit
         stripe.Add(new Image { Size = new Vector2(Width, 12), Colour = Theme.Yellow });
     }
 
+    /// <summary>A dimming layer over the whole canvas that catches the pointer, behind a popup's card.</summary>
+    public static SceneObject Shade(World world, SceneObject parent, byte alpha)
+    {
+        var shade = world.Create("Shade", parent);
+        shade.Transform.LocalPosition = new Vector3(Width / 2, Height / 2, 0);
+        shade.Add(new Panel { Size = new Vector2(Width, Height), Colour = Theme.Ink.WithAlpha(alpha), CornerRadius = 0, Blocking = true });
+        return shade;
+    }
+
     /// <summary>A round button showing one of the game's icons.</summary>
     public static Button IconButton(World world, SceneObject parent, string name, string icon, Vector2 centre, Script target, string operation, float size = 130)
     {

@@ -16,9 +16,7 @@ public static class HelpPopups
             var level = Array.FindIndex(LevelTable.Rows, r => r.Popup == n) + 1;
             var (title, job, controls) = HelpTexts.Levels[level - 1];
             var popup = world.Create($"help{n}", canvas);
-            var shade = world.Create("Shade", popup);
-            shade.Transform.LocalPosition = new Vector3(UiKit.Width / 2, UiKit.Height / 2, 0);
-            shade.Add(new Platform.Ui.Panel { Size = new Vector2(UiKit.Width, UiKit.Height), Colour = Theme.Ink.WithAlpha(140), CornerRadius = 0, Blocking = true });
+            UiKit.Shade(world, popup, 140);
             var card = UiKit.Panel(world, popup, "Card", new Vector2(UiKit.Width / 2, 560), new Vector2(1180, 620));
             UiKit.Label(world, card, "Level", $"LEVEL {level}", new Vector2(0, 230), 40, Theme.Yellow, bold: true, width: 1000);
             UiKit.Label(world, card, "Title", title, new Vector2(0, 160), 72, Theme.Text, bold: true, width: 1000);

@@ -78,9 +78,7 @@ public sealed class LevelHud
     private static SceneObject BuildFailPopup(World world, SceneObject canvas)
     {
         var popup = world.Create("levelfailpopup", canvas);
-        var shade = world.Create("Shade", popup);
-        shade.Transform.LocalPosition = new Vector3(UiKit.Width / 2, UiKit.Height / 2, 0);
-        shade.Add(new Panel { Size = new Vector2(UiKit.Width, UiKit.Height), Colour = Theme.Ink.WithAlpha(150), CornerRadius = 0, Blocking = true });
+        UiKit.Shade(world, popup, 150);
         var card = UiKit.Panel(world, popup, "Card", new Vector2(UiKit.Width / 2, 540), new Vector2(1000, 560));
         UiKit.Label(world, card, "Title", "Out of luck!", new Vector2(0, 190), 80, Theme.Yellow, bold: true, width: 900);
         UiKit.Label(world, card, "Offer", "Watch a short video to keep going, or to skip this level.", new Vector2(0, 90), 36, Theme.Text, width: 900);

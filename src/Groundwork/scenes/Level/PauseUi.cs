@@ -17,9 +17,7 @@ public static class PauseUi
             .Pressed.Bind(menu, nameof(pausemenu.OnButtonClick), "Pause");
 
         var panel = world.Create("ResumeMenuParent", canvas);
-        var shade = world.Create("Shade", panel);
-        shade.Transform.LocalPosition = new Vector3(UiKit.Width / 2, UiKit.Height / 2, 0);
-        shade.Add(new Panel { Size = new Vector2(UiKit.Width, UiKit.Height), Colour = Theme.Ink.WithAlpha(150), CornerRadius = 0, Blocking = true });
+        UiKit.Shade(world, panel, 150);
         var card = UiKit.Panel(world, panel, "Card", new Vector2(UiKit.Width / 2, 540), new Vector2(700, 640));
         UiKit.Label(world, card, "Title", "Paused", new Vector2(0, 220), 80, Theme.Yellow, bold: true, width: 600);
         var y = 80f;

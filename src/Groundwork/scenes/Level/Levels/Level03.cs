@@ -36,8 +36,8 @@ public static class Level03
         var w = c.World;
         var g = c.Group;
         Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), Site.Spot + new Vector3(0, 0, 2));
-        Movers.Shuttle<Ambient.Move90Walking>(w, g, Hazards.Worker(w, g, new Vector3(-12, 0, -72)), new Vector3(-12, 0, -72), new Vector3(-20, 0, -72), 1.1f);
-        Movers.Shuttle<Ambient.Move90Walking>(w, g, Hazards.Worker(w, g, new Vector3(20, 0, -70)), new Vector3(20, 0, -70), new Vector3(12, 0, -70), 1.0f);
+        Movers.Walker<Ambient.Move90Walking>(w, g, new Vector3(-12, 0, -72), new Vector3(-20, 0, -72), 1.1f);
+        Movers.Walker<Ambient.Move90Walking>(w, g, new Vector3(20, 0, -70), new Vector3(12, 0, -70), 1.0f);
         SiteStructures.Portacabin(w, g).At(new Vector3(-16, 0, -92), 90);
         SiteStructures.ShippingContainer(w, Palette.Hoarding, g).At(new Vector3(14, 0, -92), 0);
         SiteStructures.SiteFence(w, g, 6).At(new Vector3(0, 0, -62));

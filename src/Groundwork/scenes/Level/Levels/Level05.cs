@@ -1,6 +1,5 @@
 using System.Numerics;
 using Groundwork.Models;
-using Groundwork.Platform.Objects;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -46,10 +45,10 @@ public static class Level05
         }
 
         // Workers pace the verges, one crossing the top of the loop well clear of the road.
-        Walk<Ambient.Move0to180>(w, g, new Vector3(7, 0, -58), new Vector3(7, 0, -46), 1.1f);
-        Walk<Ambient.Move180to0>(w, g, new Vector3(30, 0, 58), new Vector3(30, 0, 46), 1.0f);
-        Walk<Ambient.Move270Walking>(w, g, new Vector3(-8, 0, 101), new Vector3(0, 0, 101), 0.9f);
-        Walk<Ambient.Move0to180>(w, g, new Vector3(-36, 0, 19), new Vector3(-36, 0, 31), 1.2f);
+        Movers.Walker<Ambient.Move0to180>(w, g, new Vector3(7, 0, -58), new Vector3(7, 0, -46), 1.1f);
+        Movers.Walker<Ambient.Move180to0>(w, g, new Vector3(30, 0, 58), new Vector3(30, 0, 46), 1.0f);
+        Movers.Walker<Ambient.Move270Walking>(w, g, new Vector3(-8, 0, 101), new Vector3(0, 0, 101), 0.9f);
+        Movers.Walker<Ambient.Move0to180>(w, g, new Vector3(-36, 0, 19), new Vector3(-36, 0, 31), 1.2f);
 
         Hazards.Obstacle(w, g, Hazards.Kind.Barrier, new Vector3(5.8f, 0, -30), 90);
         Hazards.Obstacle(w, g, Hazards.Kind.Barrier, new Vector3(-5.8f, 0, -55), 90);
@@ -70,8 +69,4 @@ public static class Level05
         ExcavatorModel.Build(w, g, "ParkedExcavator", tagged: false).Root.At(new Vector3(42, 0, 40), -100);
         HeapProps.SandHeap(w, g, 3f, 1.5f, seed: 4).At(new Vector3(-45, 0, 60));
     }
-
-    private static void Walk<T>(World w, SceneObject g, Vector3 a, Vector3 b, float speed)
-        where T : Ambient.ShuttleMover, new() =>
-        Movers.Shuttle<T>(w, g, Hazards.Worker(w, g, a), a, b, speed);
 }

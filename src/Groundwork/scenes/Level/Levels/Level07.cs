@@ -2,7 +2,6 @@ using System.Numerics;
 using Groundwork.Ambient;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
-using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 using Groundwork.Scenes.Level.Pieces;
 
@@ -49,12 +48,12 @@ public static class Level07
         }
 
         // Pedestrians stroll their pavements; one crosses the market street beyond the gate.
-        Stroll<Move0to180>(w, g, new Vector3(6.5f, 0, -50), new Vector3(6.5f, 0, -38), 1.2f);
-        Stroll<Move180to0>(w, g, new Vector3(-6.5f, 0, -14), new Vector3(-6.5f, 0, -26), 1.1f);
+        Movers.Walker<Move0to180>(w, g, new Vector3(6.5f, 0, -50), new Vector3(6.5f, 0, -38), 1.2f);
+        Movers.Walker<Move180to0>(w, g, new Vector3(-6.5f, 0, -14), new Vector3(-6.5f, 0, -26), 1.1f);
         Hazards.Worker(w, g, new Vector3(-16, 0, 3.5f), 0);
-        Stroll<Move0to180>(w, g, new Vector3(MarketX - 6.5f, 0, 44), new Vector3(MarketX - 6.5f, 0, 56), 1.3f);
-        Stroll<Move180to0>(w, g, new Vector3(MarketX + 6.5f, 0, 86), new Vector3(MarketX + 6.5f, 0, 74), 1.2f);
-        Stroll<Move270Walking>(w, g, new Vector3(MarketX - 5.5f, 0, 104), new Vector3(MarketX + 5.5f, 0, 104), 1.0f);
+        Movers.Walker<Move0to180>(w, g, new Vector3(MarketX - 6.5f, 0, 44), new Vector3(MarketX - 6.5f, 0, 56), 1.3f);
+        Movers.Walker<Move180to0>(w, g, new Vector3(MarketX + 6.5f, 0, 86), new Vector3(MarketX + 6.5f, 0, 74), 1.2f);
+        Movers.Walker<Move270Walking>(w, g, new Vector3(MarketX - 5.5f, 0, 104), new Vector3(MarketX + 5.5f, 0, 104), 1.0f);
         var traffic = VehicleProps.Car(w, Palette.Steel, g);
         traffic.Name = "PassingCar";
         Movers.Shuttle<car2move>(w, g, traffic, new Vector3(MarketX + 2.5f, 0, 96), new Vector3(MarketX + 2.5f, 0, 110), 4f);
@@ -69,24 +68,13 @@ public static class Level07
         SiteStructures.LampPost(w, g).At(new Vector3(MarketX + 5.8f, 0, 45));
     }
 
-    private static void Stroll<T>(World w, SceneObject g, Vector3 a, Vector3 b, float speed)
-        where T : ShuttleMover, new() =>
-        Movers.Shuttle<T>(w, g, Hazards.Worker(w, g, a), a, b, speed);
-
     /// <summary>A town block that stands solid, its door towards the street.</summary>
     private static void Building(World w, SceneObject g, Vector3 position, float heading, int floors)
     {
-        var b = SiteStructures.TownBuilding(w, g, floors, floors == 3 ? Palette.Cream : Palette.Brick).At(position, heading);
-        Solidify(b);
+        SiteStructures.TownBuilding(w, g, floors, floors == 3 ? Palette.Cream : Palette.Brick).At(position, heading).Solidify();
     }
 
     /// <summary>A car parked at the kerb, facing along the street.</summary>
     private static void Car(World w, SceneObject g, Colour paint, Vector3 position, float heading) =>
-        Solidify(VehicleProps.Car(w, paint, g).At(position, heading));
-
-    private static void Solidify(SceneObject o)
-    {
-        var bounds = o.Get<MeshRenderer>()!.Mesh.Bounds;
-        o.Add(new BoxCollider { Size = bounds.Size, Center = bounds.Centre });
-    }
+        VehicleProps.Car(w, paint, g).At(position, heading).Solidify();
 }

@@ -70,9 +70,9 @@ public static class Level09
 
         // The path the pit crew walks, along the pit's edge past the truck.
         var path = Site.Spot + new Vector3(12, 0, 2);
-        Movers.Shuttle<Ambient.Move0to180>(w, g, Hazards.Worker(w, g, path), path, path + new Vector3(0, 0, 8), 1.0f);
+        Movers.Walker<Ambient.Move0to180>(w, g, path, path + new Vector3(0, 0, 8), 1.0f);
         var back = Site.Spot + new Vector3(13, 0, -8);
-        Movers.Shuttle<Ambient.Move90Walking>(w, g, Hazards.Worker(w, g, back), back + new Vector3(4, 0, 0), back, 0.9f);
+        Movers.Walker<Ambient.Move90Walking>(w, g, back + new Vector3(4, 0, 0), back, 0.9f);
         for (var z = -14f; z <= 14f; z += 7f)
         {
             Hazards.Solid(w, g, Hazards.Kind.Cone, Site.Spot + new Vector3(10, 0, z));

@@ -45,7 +45,7 @@ public static class Level13
 
         Hazards.Worker(w, g, new Vector3(BayX - 2f, 0, CrossZ + 7.5f), 200);
         Hazards.Worker(w, g, new Vector3(10, 0, -18), 230);
-        Movers.Shuttle<Ambient.Move0to180>(w, g, Hazards.Worker(w, g, new Vector3(-8, 0, -60)), new Vector3(-8, 0, -60), new Vector3(-8, 0, -50), 1.0f);
+        Movers.Walker<Ambient.Move0to180>(w, g, new Vector3(-8, 0, -60), new Vector3(-8, 0, -50), 1.0f);
 
         SiteStructures.ShippingContainer(w, Palette.Charcoal, g).At(new Vector3(-20, 0, 14), 90);
         SiteStructures.ShippingContainer(w, Palette.Dark, g).At(new Vector3(-20, 0, 17), 90);

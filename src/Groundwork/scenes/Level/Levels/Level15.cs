@@ -48,8 +48,8 @@ public static class Level15
         var down = VehicleProps.Car(w, Palette.Cladding, g).Solidify();
         Movers.Shuttle<Ambient.car2move>(w, g, down, new Vector3(24, 0, -90), new Vector3(24, 0, -34), 5f);
         VehicleProps.Car(w, Palette.Cream, g).Solidify().At(new Vector3(20, 0, -40));
-        Movers.Shuttle<Ambient.Move0to180>(w, g, Hazards.Worker(w, g, new Vector3(9, 0, -78)), new Vector3(9, 0, -78), new Vector3(9, 0, -70), 1.1f);
-        Movers.Shuttle<Ambient.Move180to0>(w, g, Hazards.Worker(w, g, new Vector3(-9, 0, -76)), new Vector3(-9, 0, -76), new Vector3(-9, 0, -84), 1.0f);
+        Movers.Walker<Ambient.Move0to180>(w, g, new Vector3(9, 0, -78), new Vector3(9, 0, -70), 1.1f);
+        Movers.Walker<Ambient.Move180to0>(w, g, new Vector3(-9, 0, -76), new Vector3(-9, 0, -84), 1.0f);
         Hazards.Worker(w, g, Site.Spot + new Vector3(-10, 0, 10), 200);
         Hazards.Worker(w, g, Site.Spot + new Vector3(-12, 0, -2), 30);
 

@@ -18,4 +18,9 @@ public static class Movers
         var pointB = world.Create(mover.Name + "B", parent).At(b);
         return mover.Add(new T { pointA = pointA, pointB = pointB, Ship = mover, speed = speed });
     }
+
+    /// <summary>A worker walking from <paramref name="a"/> to <paramref name="b"/> and back.</summary>
+    public static T Walker<T>(World world, SceneObject parent, Vector3 a, Vector3 b, float speed)
+        where T : ShuttleMover, new() =>
+        Shuttle<T>(world, parent, Hazards.Worker(world, parent, a), a, b, speed);
 }
