@@ -19,6 +19,7 @@ public sealed class GroundworkGame : IGame
     public void Install(World world)
     {
         GameStatics.Reset();
+        GameControls.Define(world.Services.Bindings);
         ProceduralTextures.Register(world.Textures);
         var scenes = world.Scenes;
         scenes.Register(SceneNames.Boot, Scenes.BootScene.Build);

@@ -1,6 +1,7 @@
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Audio;
 using Groundwork.Platform.Automation;
+using Groundwork.Platform.Input;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
@@ -87,6 +88,7 @@ public sealed class GameSession : IDisposable
             Web = new TracedUrlOpener(devices.Web, trace),
             Trace = trace,
             Settings = settings.ForGame(),
+            Bindings = KeyBindingsFromSettings(settings, log),
             DataFolder = dataFolder,
         };
 
@@ -119,6 +121,24 @@ public sealed class GameSession : IDisposable
         }
 
         owned.Clear();
+    }
+
+    private static KeyBindings KeyBindingsFromSettings(GameSettings settings, GameLog log)
+    {
+        var bindings = new KeyBindings();
+        foreach (var (control, keyName) in settings.Keys)
+        {
+            if (KeyNames.TryParse(keyName, out var key))
+            {
+                bindings.Bind(control, key);
+            }
+            else
+            {
+                log.Warning($"{SettingsFile.FileName}: '{keyName}' is no key; {control} keeps its default key");
+            }
+        }
+
+        return bindings;
     }
 
     private static AdsMode ParseAdsMode(string value, GameLog log)

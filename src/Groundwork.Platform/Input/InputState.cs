@@ -45,6 +45,9 @@ public sealed class InputState
 
     public bool GamepadConnected { get; private set; }
 
+    /// <summary>Whether the game's window lost the keyboard focus this frame.</summary>
+    public bool FocusLost { get; private set; }
+
     /// <summary>Whether the back key (Escape, or the pad's east or view button) went down this frame.</summary>
     public bool BackWentDown => WentDown(Key.Escape) || WentDown(GamepadButton.East);
 
@@ -77,6 +80,9 @@ public sealed class InputState
     public void SetWheel(float notches) => Wheel = notches;
 
     public void SetGamepad(bool connected) => GamepadConnected = connected;
+
+    /// <summary>The host reports the frame on which the window lost the focus.</summary>
+    public void ReportFocusLost() => FocusLost = true;
 
     public void SetGamepadButton(GamepadButton button, bool down) => padButtons[(int)button] = down;
 
@@ -112,5 +118,6 @@ public sealed class InputState
     {
         Wheel = 0;
         PointerDelta = default;
+        FocusLost = false;
     }
 }

@@ -23,6 +23,9 @@ public sealed class PlatformServices
 
     public InputState Input { get; init; } = new();
 
+    /// <summary>The keys of every control, the player's own bindings applied.</summary>
+    public KeyBindings Bindings { get; init; } = new();
+
     public Trace Trace { get; init; } = Trace.None;
 
     /// <summary>The folder that holds the saves, or null when the run keeps nothing (tests).</summary>

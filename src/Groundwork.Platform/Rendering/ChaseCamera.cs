@@ -34,10 +34,13 @@ public sealed class ChaseCamera : Script
 
     public float Distance => distance;
 
+    /// <summary>The key that switches between the chase and the cab view.</summary>
+    public Key ViewKey { get; set; } = Key.C;
+
     protected override void OnFrame()
     {
         var input = World.Input;
-        if (input.WentDown(Key.C))
+        if (input.WentDown(ViewKey))
         {
             CabView = !CabView;
         }

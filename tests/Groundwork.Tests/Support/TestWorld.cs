@@ -3,6 +3,7 @@ using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Preferences;
 using Groundwork.Platform.Scenes;
+using Groundwork.Shell;
 
 namespace Groundwork.Tests.Support;
 
@@ -16,6 +17,7 @@ internal sealed class TestWorld
         var log = new GameLog();
         log.AddSink(Log);
         World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads }, new SceneRegistry());
+        GameControls.Define(World.Services.Bindings);
     }
 
     public World World { get; }

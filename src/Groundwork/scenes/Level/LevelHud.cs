@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
+using Groundwork.Shell;
 using Groundwork.Play;
 
 namespace Groundwork.Scenes.Level;
@@ -49,11 +50,11 @@ public sealed class LevelHud
         var bed = world.Create("slider5", crane);
         var bedSlider = bed.Add(new Slider
         {
-            Label = "Bed  Z / X",
+            Label = MachineControlsUi.SliderLabel("Bed", world.Services.Bindings.Primary(GameControls.BedDown), world.Services.Bindings.Primary(GameControls.BedUp)),
             Vertical = true,
             Size = new Vector2(70, 330),
-            DecreaseKey = Key.Z,
-            IncreaseKey = Key.X,
+            DecreaseKey = world.Services.Bindings.Primary(GameControls.BedDown),
+            IncreaseKey = world.Services.Bindings.Primary(GameControls.BedUp),
             DecreasePad = GamepadButton.DpadLeft,
             IncreasePad = GamepadButton.DpadRight,
             KeyRate = 0.4f,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
+using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level;
 
@@ -35,6 +36,7 @@ public sealed class MachineControlsUi
 
     public static MachineControlsUi Build(World world, SceneObject canvas)
     {
+        var keys = world.Services.Bindings;
         var root = world.Create("mobilecontrols", canvas);
         var excavator = world.Create("ExcavatorControls", root);
         var backing = world.Create("ArmPanel", excavator);
@@ -42,25 +44,25 @@ public sealed class MachineControlsUi
         backing.Add(new Panel { Size = new Vector2(880, 300), Colour = Theme.Panel.WithAlpha(170), CornerRadius = 30 });
         return new MachineControlsUi(root)
         {
-            Left = Pedal(world, root, "Leftbtn", "arrow-left", new Vector2(170, 170), new Vector2(200, 200), [Key.A, Key.Left]),
-            Right = Pedal(world, root, "Rightbtn", "arrow-right", new Vector2(400, 170), new Vector2(200, 200), [Key.D, Key.Right]),
-            Gas = Pedal(world, root, "Gasbtn", "gas", new Vector2(1790, 230), new Vector2(170, 300), [Key.W, Key.Up]),
-            Reverse = Pedal(world, root, "Backbtn", "reverse", new Vector2(1590, 180), new Vector2(170, 200), [Key.S, Key.Down]),
-            Handbrake = HandbrakeButton(world, root),
+            Left = Pedal(world, root, "Leftbtn", "arrow-left", new Vector2(170, 170), new Vector2(200, 200), keys.Keys(GameControls.SteerLeft)),
+            Right = Pedal(world, root, "Rightbtn", "arrow-right", new Vector2(400, 170), new Vector2(200, 200), keys.Keys(GameControls.SteerRight)),
+            Gas = Pedal(world, root, "Gasbtn", "gas", new Vector2(1790, 230), new Vector2(170, 300), keys.Keys(GameControls.Gas)),
+            Reverse = Pedal(world, root, "Backbtn", "reverse", new Vector2(1590, 180), new Vector2(170, 200), keys.Keys(GameControls.Reverse)),
+            Handbrake = HandbrakeButton(world, root, keys.Keys(GameControls.Handbrake)),
             ExcavatorPanel = excavator,
             JointSliders =
             [
-                JointSlider(world, excavator, "slider1", "Swing  Q / E", 0, Key.Q, Key.E),
-                JointSlider(world, excavator, "slider2", "Boom  R / F", 1, Key.R, Key.F),
-                JointSlider(world, excavator, "slider3", "Arm  T / G", 2, Key.T, Key.G),
-                JointSlider(world, excavator, "slider4", "Bucket  Y / H", 3, Key.Y, Key.H),
+                JointSlider(world, excavator, "slider1", "Swing", 0, keys, GameControls.SwingLeft, GameControls.SwingRight),
+                JointSlider(world, excavator, "slider2", "Boom", 1, keys, GameControls.BoomDown, GameControls.BoomUp),
+                JointSlider(world, excavator, "slider3", "Arm", 2, keys, GameControls.StickIn, GameControls.StickOut),
+                JointSlider(world, excavator, "slider4", "Bucket", 3, keys, GameControls.BucketIn, GameControls.BucketOut),
             ],
         };
     }
 
-    private static Button HandbrakeButton(World world, SceneObject root)
+    private static Button HandbrakeButton(World world, SceneObject root, Key[] keys)
     {
-        var b = Pedal(world, root, "Handbrakebtn", "handbrake", new Vector2(1590, 400), new Vector2(170, 150), [Key.Space]);
+        var b = Pedal(world, root, "Handbrakebtn", "handbrake", new Vector2(1590, 400), new Vector2(170, 150), keys);
         b.PadButton = GamepadButton.West;
         b.Colour = Theme.Danger;
         return b;
@@ -73,18 +75,21 @@ public sealed class MachineControlsUi
         return o.Add(new Button { Icon = icon, Size = size, Keys = keys, Colour = Theme.Yellow.WithAlpha(225), CornerRadius = 36, Clicks = false });
     }
 
-    private static Slider JointSlider(World world, SceneObject parent, string name, string label, int row, Key decrease, Key increase)
+    private static Slider JointSlider(World world, SceneObject parent, string name, string joint, int row, KeyBindings keys, string decrease, string increase)
     {
         // Two by two at the bottom middle, between the steering and the pedals, clear of the view.
         var o = world.Create(name, parent);
         o.Transform.LocalPosition = new Vector3(row % 2 == 0 ? 760 : 1160, row < 2 ? 250 : 110, 0);
         return o.Add(new Slider
         {
-            Label = label,
+            Label = SliderLabel(joint, keys.Primary(decrease), keys.Primary(increase)),
             Size = new Vector2(340, 48),
-            DecreaseKey = decrease,
-            IncreaseKey = increase,
+            DecreaseKey = keys.Primary(decrease),
+            IncreaseKey = keys.Primary(increase),
             KeyRate = 0.35f,
         });
     }
+
+    /// <summary>A joint's label with its two keys, as "Swing  Q / E".</summary>
+    public static string SliderLabel(string joint, Key decrease, Key increase) => $"{joint}  {KeyNames.Name(decrease)} / {KeyNames.Name(increase)}";
 }

@@ -5,6 +5,7 @@ using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 using Groundwork.Play;
+using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level;
 
@@ -21,7 +22,7 @@ public static class MainLevelScene
         SiteGround.Build(world);
         var camera = world.Create("MainCamera");
         camera.Add(new Camera());
-        camera.Add(new ChaseCamera());
+        camera.Add(new ChaseCamera { ViewKey = world.Services.Bindings.Primary(GameControls.Camera) });
 
         var canvas = UiKit.Canvas(world, "LevelCanvas", order: 10);
         var controls = MachineControlsUi.Build(world, canvas);
