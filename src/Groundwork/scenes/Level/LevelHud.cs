@@ -2,8 +2,8 @@ using System.Numerics;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
-using Groundwork.Shell;
 using Groundwork.Play;
+using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level;
 
