@@ -30,6 +30,7 @@ public sealed class GroundworkGame : IGame
         scenes.Register(SceneNames.MainLevel, MainLevelScene.Build);
         scenes.Register(SceneNames.Win, ResultScenes.Win);
         scenes.Register(SceneNames.Fail, ResultScenes.Fail);
+        scenes.Register(SceneNames.Settings, SettingsScene.Build);
     }
 
 }

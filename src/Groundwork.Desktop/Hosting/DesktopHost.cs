@@ -49,19 +49,19 @@ public static class DesktopHost
                 options.Width ?? settings.Width,
                 options.Height ?? settings.Height,
                 options.Fullscreen || settings.Fullscreen,
-                settings.X,
-                settings.Y);
+                settings);
+            session.World.Services.PlayerSettings.Changed += window.Apply;
             using var audio = devices.Audio;
             audio.Open();
             using var renderer = new FrameRenderer(session.World.Log);
-            exitCode = Loop(session, options.MaxSeconds, renderer, devices.Screenshots, stats);
+            exitCode = Loop(session, window, options.MaxSeconds, renderer, devices.Screenshots, stats);
         }
 
         stdout.WriteLine(stats.Summary());
         return exitCode;
     }
 
-    private static int Loop(GameSession session, double? maxSeconds, FrameRenderer renderer, RaylibScreenshots screenshots, FrameStats stats)
+    private static int Loop(GameSession session, DesktopWindow window, double? maxSeconds, FrameRenderer renderer, RaylibScreenshots screenshots, FrameStats stats)
     {
         var world = session.World;
         var runner = session.Runner;
@@ -77,9 +77,15 @@ public static class DesktopHost
         long frame = 0;
         while (!DesktopWindow.CloseRequested)
         {
-            DesktopWindow.HandleFullscreenKey();
+            DesktopWindow.HandleFullscreenKey(world.Services.PlayerSettings);
             var view = DesktopWindow.Viewport;
             DesktopInput.Poll(world.Input, view);
+            // A script's run is not disturbed by where the desktop's focus goes; it has focus-out.
+            if (window.FocusWentAway() && !scripted)
+            {
+                FocusLoss.Report(world);
+            }
+
             if (runner is not null)
             {
                 var step = runner.BeforeFrame();

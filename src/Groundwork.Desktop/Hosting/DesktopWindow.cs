@@ -1,20 +1,31 @@
 using Groundwork.Desktop.Rendering;
+using Groundwork.Platform.Settings;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Hosting;
 
 /// <summary>
 /// The game's one window: resizable, vsynced, multisampled; Escape belongs to the game, F11 switches
-/// between a window and borderless fullscreen, and the close button ends the run.
+/// between a window and borderless fullscreen, and the close button ends the run. The player's
+/// window settings (size, fullscreen, vsync) apply the moment they change.
 /// </summary>
 internal sealed class DesktopWindow : IDisposable
 {
     public const int MinWidth = 320;
     public const int MinHeight = 240;
 
-    private DesktopWindow()
+    private (int Width, int Height) size;
+    private bool vsync;
+    private bool focused;
+
+    private DesktopWindow((int Width, int Height) size, bool vsync)
     {
+        this.size = size;
+        this.vsync = vsync;
+        focused = Raylib.IsWindowFocused();
     }
+
+    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Whether the player closed the window.</summary>
     public static bool CloseRequested => Raylib.WindowShouldClose();
@@ -28,14 +39,21 @@ internal sealed class DesktopWindow : IDisposable
         || !string.IsNullOrEmpty(env("DISPLAY"))
         || !string.IsNullOrEmpty(env("WAYLAND_DISPLAY"));
 
-    public static DesktopWindow Open(int width, int height, bool fullscreen, int? x, int? y)
+    /// <param name="settings">The player's settings: their size is the one a later change of size is told from.</param>
+    public static DesktopWindow Open(int width, int height, bool fullscreen, GameSettings settings)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (settings.Vsync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(width, MinWidth), Math.Max(height, MinHeight), "Groundwork");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (x is { } left && y is { } top)
+        if (settings.X is { } left && settings.Y is { } top)
         {
             Raylib.SetWindowPosition(left, top);
         }
@@ -45,15 +63,59 @@ internal sealed class DesktopWindow : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
-        return new DesktopWindow();
+        return new DesktopWindow((settings.Width, settings.Height), settings.Vsync);
     }
 
-    /// <summary>F11 toggles fullscreen, whatever screen is open.</summary>
-    public static void HandleFullscreenKey()
+    /// <summary>F11 toggles fullscreen, whatever screen is open; the setting follows, so the settings screen and the next launch agree.</summary>
+    public static void HandleFullscreenKey(SettingsStore settings)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            return;
+        }
+
+        Raylib.ToggleBorderlessWindowed();
+        settings.Current.Fullscreen = IsFullscreen;
+        settings.Commit();
+    }
+
+    /// <summary>Whether the window lost the focus since the last call.</summary>
+    public bool FocusWentAway()
+    {
+        var now = Raylib.IsWindowFocused();
+        var lost = focused && !now;
+        focused = now;
+        return lost;
+    }
+
+    /// <summary>Brings the window in line with the settings: each setting is applied only when it differs from what the window has.</summary>
+    public void Apply(GameSettings settings)
+    {
+        if (settings.Fullscreen != IsFullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
+        }
+
+        if ((settings.Width, settings.Height) != size)
+        {
+            size = (settings.Width, settings.Height);
+            if (!IsFullscreen)
+            {
+                Raylib.SetWindowSize(Math.Max(size.Width, MinWidth), Math.Max(size.Height, MinHeight));
+            }
+        }
+
+        if (settings.Vsync != vsync)
+        {
+            vsync = settings.Vsync;
+            if (vsync)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            }
         }
     }
 

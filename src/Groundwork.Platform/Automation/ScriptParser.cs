@@ -124,6 +124,9 @@ public static class ScriptParser
             case "screenshot":
                 Expect(2, "screenshot PATH");
                 return new ScriptCommand(CommandKind.Screenshot, line, w[1]);
+            case "focus-out":
+                Expect(1, "focus-out");
+                return new ScriptCommand(CommandKind.FocusOut, line);
             case "quit":
                 Expect(1, "quit");
                 return new ScriptCommand(CommandKind.Quit, line);

@@ -179,6 +179,9 @@ public sealed class ScriptRunner
                 }
 
                 break;
+            case CommandKind.FocusOut:
+                Hosting.FocusLoss.Report(world);
+                break;
             case CommandKind.Quit:
                 return RunnerStep.End(ExitCodes.Ok);
             default:

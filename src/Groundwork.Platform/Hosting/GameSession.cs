@@ -76,18 +76,23 @@ public sealed class GameSession : IDisposable
             log.Warning($"cannot write groundwork.log: {logError}");
         }
 
-        var settings = SettingsFile.Load(DataFolders.Config(options.DataDir, env), log);
+        var configFolder = DataFolders.Config(options.DataDir, env);
+        var settings = SettingsFile.Load(configFolder, log);
         var adsMode = options.Ads ?? ParseAdsMode(settings.Ads, log);
         var ads = devices.Ads(adsMode);
+        var playerSettings = new SettingsStore(settings, configFolder, log, trace);
+        var scaled = new ScaledAudio(devices.Audio, settings.Volume);
+        playerSettings.Changed += s => scaled.Scale = s.Volume;
         var services = new PlatformServices
         {
             Log = log,
             Preferences = new FilePreferenceStore(dataFolder, log, game.PreferenceKeys),
-            Audio = new TracedAudio(devices.Audio, trace),
+            Audio = new TracedAudio(scaled, trace),
             Ads = new TracedAdsSdk(ads, trace),
             Web = new TracedUrlOpener(devices.Web, trace),
             Trace = trace,
             Settings = settings.ForGame(),
+            PlayerSettings = playerSettings,
             Bindings = KeyBindingsFromSettings(settings, log),
             DataFolder = dataFolder,
         };
@@ -115,6 +120,7 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         World.Preferences.EndFrame();
+        World.Services.PlayerSettings.EndFrame();
         for (var i = owned.Count - 1; i >= 0; i--)
         {
             owned[i].Dispose();

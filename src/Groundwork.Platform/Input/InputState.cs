@@ -25,6 +25,7 @@ public sealed class InputState
     private bool syntheticPointer;
     private bool pointerWasHeld;
     private bool deviceSecondary;
+    private bool backTaken;
 
     public Vector2 Pointer { get; private set; }
 
@@ -48,8 +49,15 @@ public sealed class InputState
     /// <summary>Whether the game's window lost the keyboard focus this frame.</summary>
     public bool FocusLost { get; private set; }
 
-    /// <summary>Whether the back key (Escape, or the pad's east or view button) went down this frame.</summary>
-    public bool BackWentDown => WentDown(Key.Escape) || WentDown(GamepadButton.East);
+    /// <summary>Whether the back key (Escape, or the pad's east button) went down this frame and nothing took it yet.</summary>
+    public bool BackWentDown => !backTaken && (WentDown(Key.Escape) || WentDown(GamepadButton.East));
+
+    /// <summary>
+    /// Takes this frame's back key, so that what lies beneath (a pause menu) does not answer it
+    /// too: an overlay closed by Escape calls it from its button, which the UI presses before any
+    /// script's frame step.
+    /// </summary>
+    public void TakeBack() => backTaken = true;
 
     public bool IsHeld(Key key) => held[(int)key];
 
@@ -96,6 +104,7 @@ public sealed class InputState
     /// <summary>Folds both layers into this frame's state; the world calls it first thing each frame.</summary>
     internal void BeginFrame()
     {
+        backTaken = false;
         for (var i = 0; i < KeyCount; i++)
         {
             wasHeld[i] = held[i];

@@ -3,6 +3,7 @@ using Groundwork.Platform.Audio;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Preferences;
+using Groundwork.Platform.Settings;
 using Groundwork.Platform.Tracing;
 using Groundwork.Platform.Web;
 
@@ -30,6 +31,9 @@ public sealed class PlatformServices
 
     /// <summary>The folder that holds the saves, or null when the run keeps nothing (tests).</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>The player's settings (volume, window, camera, key bindings), kept in settings.json.</summary>
+    public SettingsStore PlayerSettings { get; init; } = new();
 
     /// <summary>Settings the game reads (store links, ads mode, menu variant), by name.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();

@@ -242,6 +242,7 @@ public sealed class World
         CompactScripts();
         Ui.Rebuild(roots);
         Preferences.EndFrame();
+        Services.PlayerSettings.EndFrame();
         Input.EndFrame();
     }
 

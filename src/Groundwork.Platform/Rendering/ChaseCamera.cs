@@ -8,10 +8,12 @@ namespace Groundwork.Platform.Rendering;
 /// <summary>
 /// Follows the active machine (the active object tagged "Player"): a chase view behind it that the
 /// right mouse button orbits and the wheel zooms, or, with C, a view from the cab. Runs on unscaled
-/// time, so the view stays alive behind a paused game's popups.
+/// time, so the view stays alive behind a paused game's popups. The orbit's speed and direction are
+/// the player's settings (camera sensitivity, invert orbit).
 /// </summary>
 public sealed class ChaseCamera : Script
 {
+    /// <summary>Degrees of orbit per canvas unit of mouse travel at a sensitivity of 1.</summary>
     private const float OrbitSpeed = 0.25f;
     private SceneObject? target;
     private float yawOffset;
@@ -47,8 +49,10 @@ public sealed class ChaseCamera : Script
 
         if (input.SecondaryHeld)
         {
-            yawOffset -= input.PointerDelta.X * OrbitSpeed;
-            pitch = Math.Clamp(pitch + (input.PointerDelta.Y * OrbitSpeed), 5f, 75f);
+            var look = World.Services.PlayerSettings.Current;
+            var speed = OrbitSpeed * look.CameraSensitivity * (look.InvertOrbit ? -1f : 1f);
+            yawOffset -= input.PointerDelta.X * speed;
+            pitch = Math.Clamp(pitch + (input.PointerDelta.Y * speed), 5f, 75f);
         }
 
         if (input.Wheel != 0)

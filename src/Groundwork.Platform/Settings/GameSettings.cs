@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Groundwork.Platform.Settings;
@@ -37,6 +38,36 @@ public sealed class GameSettings
 
     [JsonPropertyName("keys")]
     public Dictionary<string, string> Keys { get; set; } = [];
+
+    [JsonPropertyName("vsync")]
+    public bool Vsync { get; set; } = true;
+
+    /// <summary>Scales all sound, beneath the sound switch's on and off: 0 silent to 1 full.</summary>
+    [JsonPropertyName("volume")]
+    public float Volume { get; set; } = 1f;
+
+    /// <summary>The size of the on-screen controls and the heads-up display.</summary>
+    [JsonPropertyName("uiScale")]
+    public float UiScale { get; set; } = 1f;
+
+    /// <summary>How fast the chase view orbits under the mouse, 1 as the game was tuned.</summary>
+    [JsonPropertyName("cameraSensitivity")]
+    public float CameraSensitivity { get; set; } = 1f;
+
+    [JsonPropertyName("invertOrbit")]
+    public bool InvertOrbit { get; set; }
+
+    /// <summary>Whether a level pauses when the window loses the focus.</summary>
+    [JsonPropertyName("pauseOnFocusLoss")]
+    public bool PauseOnFocusLoss { get; set; } = true;
+
+    /// <summary>Which of the two usual two-stick patterns the excavator's arm follows on a gamepad.</summary>
+    [JsonPropertyName("armPattern")]
+    public string ArmPattern { get; set; } = "iso";
+
+    /// <summary>Fields this build does not know, kept as they were so a save never drops them.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Other { get; set; }
 
     /// <summary>The values the game's scripts read, by name.</summary>
     public IReadOnlyDictionary<string, string> ForGame() => new Dictionary<string, string>(StringComparer.Ordinal)

@@ -1,13 +1,24 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Groundwork.Platform.Logging;
+using Groundwork.Platform.Storage;
 
 namespace Groundwork.Platform.Settings;
 
-/// <summary>Reads settings.json; a file that cannot be read as settings is kept aside and the defaults apply.</summary>
+/// <summary>
+/// Reads and writes settings.json. A file that cannot be read as settings is kept aside and the
+/// defaults apply; a field that breaks its rule takes its default alone.
+/// </summary>
 public static class SettingsFile
 {
     public const string FileName = "settings.json";
     private const long MaxBytes = 1 << 20;
+
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
 
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -31,8 +42,10 @@ public static class SettingsFile
                 throw new InvalidDataException("the file is too large");
             }
 
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllBytes(path), Options)
+            var fields = JsonNode.Parse(File.ReadAllBytes(path), documentOptions: DocumentOptions) as JsonObject
                 ?? throw new InvalidDataException("the file holds no settings");
+            SettingsRules.Clean(fields, log);
+            return fields.Deserialize<GameSettings>(Options) ?? throw new InvalidDataException("the file holds no settings");
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException)
         {
@@ -49,6 +62,31 @@ public static class SettingsFile
     }
 
     public static byte[] Serialise(GameSettings settings) => JsonSerializer.SerializeToUtf8Bytes(settings, Options);
+
+    /// <summary>The settings as a JSON object, field by field, as the file holds them.</summary>
+    public static JsonObject Fields(GameSettings settings) => JsonSerializer.SerializeToNode(settings, Options)!.AsObject();
+
+    /// <summary>
+    /// Replaces settings.json atomically with the settings, readable by the player alone, creating
+    /// the folder when it is missing. Throws <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/> when it cannot be written.
+    /// </summary>
+    public static void Save(string folder, GameSettings settings)
+    {
+        if (!Directory.Exists(folder))
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                Directory.CreateDirectory(folder);
+            }
+            else
+            {
+                Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+        }
+
+        AtomicFile.Write(Path.Combine(folder, FileName), Serialise(settings));
+    }
 
     private static void TryMove(string from, string to)
     {

@@ -36,6 +36,17 @@ public sealed class Slider : UiElement
 
     public float KeyRate { get; set; } = 0.5f;
 
+    /// <summary>
+    /// Seconds a held key or pad button takes to bring the value up to its full <see cref="KeyRate"/>;
+    /// it starts at <see cref="KeyRampStart"/> of it, so a tap moves a little and a long hold moves
+    /// fast. 0 moves at the full rate at once. The analogue axis needs no ramp: the stick is its own.
+    /// </summary>
+    public float KeyRampSeconds { get; set; }
+
+    public float KeyRampStart { get; set; } = 0.15f;
+
+    private float keyHeldSeconds;
+
     public bool IsDragged { get; internal set; }
 
     public override bool CatchesPointer => true;
@@ -48,6 +59,50 @@ public sealed class Slider : UiElement
 
     /// <summary>The value as a fraction of the range, 0 to 1.</summary>
     public float Normalised => Max > Min ? (value - Min) / (Max - Min) : 0f;
+
+    /// <summary>Moves the value by its keys, pad buttons and axis for one frame of <paramref name="dt"/> seconds.</summary>
+    internal void Drive(InputState input, float dt)
+    {
+        var keys = 0f;
+        if (DecreaseKey != Key.None && input.IsHeld(DecreaseKey))
+        {
+            keys -= 1f;
+        }
+
+        if (IncreaseKey != Key.None && input.IsHeld(IncreaseKey))
+        {
+            keys += 1f;
+        }
+
+        if (DecreasePad is { } down && input.IsHeld(down))
+        {
+            keys -= 1f;
+        }
+
+        if (IncreasePad is { } up && input.IsHeld(up))
+        {
+            keys += 1f;
+        }
+
+        keyHeldSeconds = keys != 0f ? keyHeldSeconds + dt : 0f;
+        var direction = keys * KeyRamp();
+        if (Axis is { } axis)
+        {
+            var a = input.Axis(axis);
+            if (MathF.Abs(a) > 0.15f)
+            {
+                direction += InvertAxis ? -a : a;
+            }
+        }
+
+        if (direction != 0f)
+        {
+            Value += direction * KeyRate * (Max - Min) * dt;
+        }
+    }
+
+    private float KeyRamp() =>
+        KeyRampSeconds > 0f ? Math.Min(1f, KeyRampStart + ((1f - KeyRampStart) * keyHeldSeconds / KeyRampSeconds)) : 1f;
 
     /// <summary>Sets the value without firing the event (for authoring).</summary>
     public void SetWithoutNotify(float v) => SetValue(v, notify: false);

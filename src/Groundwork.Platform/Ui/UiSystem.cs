@@ -167,7 +167,7 @@ public sealed class UiSystem
                     DriveButton(b, input);
                     break;
                 case Slider s:
-                    DriveSlider(s, input, dt);
+                    s.Drive(input, dt);
                     break;
             }
         }
@@ -196,44 +196,6 @@ public sealed class UiSystem
         else if (up && !ReferenceEquals(captured, b))
         {
             b.Release();
-        }
-    }
-
-    private static void DriveSlider(Slider s, InputState input, float dt)
-    {
-        var direction = 0f;
-        if (s.DecreaseKey != Key.None && input.IsHeld(s.DecreaseKey))
-        {
-            direction -= 1f;
-        }
-
-        if (s.IncreaseKey != Key.None && input.IsHeld(s.IncreaseKey))
-        {
-            direction += 1f;
-        }
-
-        if (s.DecreasePad is { } down && input.IsHeld(down))
-        {
-            direction -= 1f;
-        }
-
-        if (s.IncreasePad is { } up && input.IsHeld(up))
-        {
-            direction += 1f;
-        }
-
-        if (s.Axis is { } axis)
-        {
-            var a = input.Axis(axis);
-            if (MathF.Abs(a) > 0.15f)
-            {
-                direction += s.InvertAxis ? -a : a;
-            }
-        }
-
-        if (direction != 0f)
-        {
-            s.Value += direction * s.KeyRate * (s.Max - s.Min) * dt;
         }
     }
 

@@ -34,6 +34,9 @@ public sealed class VehicleController : Script
 
     public float Wheelbase { get; set; } = 4.6f;
 
+    /// <summary>Whether the pad's left stick steers; not while it works the excavator's arm.</summary>
+    public bool StickSteers { get; set; } = true;
+
     /// <summary>The pedal position this step, -1 (full reverse) to 1 (full gas).</summary>
     public float Throttle { get; private set; }
 
@@ -96,7 +99,7 @@ public sealed class VehicleController : Script
         Throttle = Math.Clamp(gas - back, -1f, 1f);
         var steer = (Right?.IsHeld == true ? 1f : 0f) - (Left?.IsHeld == true ? 1f : 0f);
         var stick = input.Axis(GamepadAxis.LeftX);
-        if (steer == 0f && MathF.Abs(stick) > 0.15f)
+        if (steer == 0f && StickSteers && MathF.Abs(stick) > 0.15f)
         {
             steer = stick;
         }

@@ -11,6 +11,7 @@ public static class BootScene
     {
         var boot = world.Create("GameConfigs");
         boot.Add(new GameConfigs());
+        ControlsOverlayUi.Build(world);
 
         var canvas = UiKit.Canvas(world, "BootCanvas");
         UiKit.Backdrop(world, canvas, Theme.Slate);

@@ -15,6 +15,15 @@ public sealed class pausemenu : Script
 
     protected override void OnFrame()
     {
+        // Losing the window's focus pauses as the back key does, and never resumes.
+        if (World.Input.FocusLost && World.Clock.TimeScale != 0f)
+        {
+            World.Clock.TimeScale = 0f;
+            Pausemenu!.SetActive(false);
+            ResumeMenuParent!.SetActive(true);
+            return;
+        }
+
         if (!World.Input.BackWentDown)
         {
             return;

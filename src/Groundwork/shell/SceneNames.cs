@@ -11,4 +11,5 @@ public static class SceneNames
     public const string MainLevel = "MainLevel";
     public const string Win = "Win";
     public const string Fail = "Fail";
+    public const string Settings = "Settings";
 }

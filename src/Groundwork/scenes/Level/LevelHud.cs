@@ -55,12 +55,13 @@ public sealed class LevelHud
             Size = new Vector2(70, 330),
             DecreaseKey = world.Services.Bindings.Primary(GameControls.BedDown),
             IncreaseKey = world.Services.Bindings.Primary(GameControls.BedUp),
-            DecreasePad = GamepadButton.DpadLeft,
-            IncreasePad = GamepadButton.DpadRight,
+            DecreasePad = GamepadButton.DpadDown,
+            IncreasePad = GamepadButton.DpadUp,
             KeyRate = 0.4f,
         });
         crane.SetActive(false);
 
+        UiScaling.Apply(UiScaling.Of(world), timerPanel, job, health, crane);
         var timer = timerPanel.Add(new TimeManager { TimerText = timerText, levelfailpopup = popup, Mobilecontrols = controls.Root });
         BindPopup(popup, timer);
         return new LevelHud { Canvas = canvas, Timer = timer, FailPopup = popup, Health = health, CraneSlider = crane, BedSlider = bedSlider };

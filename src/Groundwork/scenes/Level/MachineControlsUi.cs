@@ -34,6 +34,9 @@ public sealed class MachineControlsUi
 
     public Slider[] JointSliders { get; private init; } = [];
 
+    /// <summary>How long a held joint key takes to reach full speed: a tap nudges, a hold sweeps.</summary>
+    public const float JointRampSeconds = 0.6f;
+
     public static MachineControlsUi Build(World world, SceneObject canvas)
     {
         var keys = world.Services.Bindings;
@@ -42,22 +45,31 @@ public sealed class MachineControlsUi
         var backing = world.Create("ArmPanel", excavator);
         backing.Transform.LocalPosition = new Vector3(960, 190, 0);
         backing.Add(new Panel { Size = new Vector2(880, 300), Colour = Theme.Panel.WithAlpha(170), CornerRadius = 30 });
-        return new MachineControlsUi(root)
+        var ui = new MachineControlsUi(root)
         {
-            Left = Pedal(world, root, "Leftbtn", "arrow-left", new Vector2(170, 170), new Vector2(200, 200), keys.Keys(GameControls.SteerLeft)),
-            Right = Pedal(world, root, "Rightbtn", "arrow-right", new Vector2(400, 170), new Vector2(200, 200), keys.Keys(GameControls.SteerRight)),
+            Left = Pedal(world, root, "Leftbtn", "arrow-left", new Vector2(170, 170), new Vector2(200, 200), keys.Keys(GameControls.SteerLeft), GamepadButton.DpadLeft),
+            Right = Pedal(world, root, "Rightbtn", "arrow-right", new Vector2(400, 170), new Vector2(200, 200), keys.Keys(GameControls.SteerRight), GamepadButton.DpadRight),
             Gas = Pedal(world, root, "Gasbtn", "gas", new Vector2(1790, 230), new Vector2(170, 300), keys.Keys(GameControls.Gas)),
             Reverse = Pedal(world, root, "Backbtn", "reverse", new Vector2(1590, 180), new Vector2(170, 200), keys.Keys(GameControls.Reverse)),
             Handbrake = HandbrakeButton(world, root, keys.Keys(GameControls.Handbrake)),
             ExcavatorPanel = excavator,
             JointSliders =
             [
-                JointSlider(world, excavator, "slider1", "Swing", 0, keys, GameControls.SwingLeft, GameControls.SwingRight),
-                JointSlider(world, excavator, "slider2", "Boom", 1, keys, GameControls.BoomDown, GameControls.BoomUp),
-                JointSlider(world, excavator, "slider3", "Arm", 2, keys, GameControls.StickIn, GameControls.StickOut),
-                JointSlider(world, excavator, "slider4", "Bucket", 3, keys, GameControls.BucketIn, GameControls.BucketOut),
+                // A joint's angle grows as the upper body swings left, the boom lowers, the stick
+                // comes in and the bucket curls; the labels name the keys left or up first.
+                JointSlider(world, excavator, "slider1", "Swing", 0, keys, GameControls.SwingRight, GameControls.SwingLeft, increaseFirst: true),
+                JointSlider(world, excavator, "slider2", "Boom", 1, keys, GameControls.BoomUp, GameControls.BoomDown),
+                JointSlider(world, excavator, "slider3", "Arm", 2, keys, GameControls.StickOut, GameControls.StickIn),
+                JointSlider(world, excavator, "slider4", "Bucket", 3, keys, GameControls.BucketOut, GameControls.BucketIn),
             ],
         };
+        UiScaling.Apply(UiScaling.Of(world), ui.Left.Object, ui.Right.Object, ui.Gas.Object, ui.Reverse.Object, ui.Handbrake.Object, backing);
+        foreach (var joint in ui.JointSliders)
+        {
+            UiScaling.Apply(UiScaling.Of(world), joint.Object);
+        }
+
+        return ui;
     }
 
     private static Button HandbrakeButton(World world, SceneObject root, Key[] keys)
@@ -68,28 +80,29 @@ public sealed class MachineControlsUi
         return b;
     }
 
-    private static Button Pedal(World world, SceneObject parent, string name, string icon, Vector2 centre, Vector2 size, Key[] keys)
+    private static Button Pedal(World world, SceneObject parent, string name, string icon, Vector2 centre, Vector2 size, Key[] keys, GamepadButton? pad = null)
     {
         var o = world.Create(name, parent);
         o.Transform.LocalPosition = new Vector3(centre, 0);
-        return o.Add(new Button { Icon = icon, Size = size, Keys = keys, Colour = Theme.Yellow.WithAlpha(225), CornerRadius = 36, Clicks = false });
+        return o.Add(new Button { Icon = icon, Size = size, Keys = keys, PadButton = pad, Colour = Theme.Yellow.WithAlpha(225), CornerRadius = 36, Clicks = false });
     }
 
-    private static Slider JointSlider(World world, SceneObject parent, string name, string joint, int row, KeyBindings keys, string decrease, string increase)
+    private static Slider JointSlider(World world, SceneObject parent, string name, string joint, int row, KeyBindings keys, string decrease, string increase, bool increaseFirst = false)
     {
         // Two by two at the bottom middle, between the steering and the pedals, clear of the view.
         var o = world.Create(name, parent);
         o.Transform.LocalPosition = new Vector3(row % 2 == 0 ? 760 : 1160, row < 2 ? 250 : 110, 0);
         return o.Add(new Slider
         {
-            Label = SliderLabel(joint, keys.Primary(decrease), keys.Primary(increase)),
+            Label = increaseFirst ? SliderLabel(joint, keys.Primary(increase), keys.Primary(decrease)) : SliderLabel(joint, keys.Primary(decrease), keys.Primary(increase)),
             Size = new Vector2(340, 48),
             DecreaseKey = keys.Primary(decrease),
             IncreaseKey = keys.Primary(increase),
             KeyRate = 0.35f,
+            KeyRampSeconds = JointRampSeconds,
         });
     }
 
     /// <summary>A joint's label with its two keys, as "Swing  Q / E".</summary>
-    public static string SliderLabel(string joint, Key decrease, Key increase) => $"{joint}  {KeyNames.Name(decrease)} / {KeyNames.Name(increase)}";
+    public static string SliderLabel(string joint, Key first, Key second) => $"{joint}  {KeyNames.Name(first)} / {KeyNames.Name(second)}";
 }

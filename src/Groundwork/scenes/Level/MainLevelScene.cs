@@ -121,13 +121,7 @@ public static class MainLevelScene
         }
 
         (crane.slider1, crane.slider2, crane.slider3, crane.slider4) = (controls.JointSliders[0], controls.JointSliders[1], controls.JointSliders[2], controls.JointSliders[3]);
-        controls.JointSliders[0].DecreasePad = Platform.Input.GamepadButton.RightShoulder;
-        controls.JointSliders[0].IncreasePad = Platform.Input.GamepadButton.LeftShoulder;
-        controls.JointSliders[1].Axis = Platform.Input.GamepadAxis.RightY;
-        controls.JointSliders[1].InvertAxis = true;
-        controls.JointSliders[2].DecreasePad = Platform.Input.GamepadButton.DpadUp;
-        controls.JointSliders[2].IncreasePad = Platform.Input.GamepadButton.DpadDown;
-        controls.JointSliders[3].Axis = Platform.Input.GamepadAxis.RightX;
+        ArmPadLayout.Apply(controls.JointSliders, ArmPatterns.Parse(controls.Root.World.Services.PlayerSettings.Current.ArmPattern), excavator.Root.Require<VehicleController>());
 
         var bed = hud.BedSlider;
         (bed.Min, bed.Max) = (truck.BedRange.Min, truck.BedRange.Max);

@@ -15,6 +15,7 @@ public static class PauseUi
         pauseButton.Transform.LocalPosition = new Vector3(1820, 1000, 0);
         pauseButton.Add(new Button { Icon = "pause", Size = new Vector2(110, 110), CornerRadius = 30, Colour = Theme.SlateLight, LabelColour = Theme.Text })
             .Pressed.Bind(menu, nameof(pausemenu.OnButtonClick), "Pause");
+        UiScaling.Apply(UiScaling.Of(world), pauseButton);
 
         var panel = world.Create("ResumeMenuParent", canvas);
         UiKit.Shade(world, panel, 150);

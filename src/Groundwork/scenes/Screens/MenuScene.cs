@@ -78,6 +78,10 @@ public static class MenuScene
         b.Icon = null;
         sound.onTexture = UiKit.Picture(world, b.Object, "onTexture", "sound-off", Vector2.Zero, 80, Theme.Text).Object;
         sound.OffTexture = UiKit.Picture(world, b.Object, "OffTexture", "sound-on", Vector2.Zero, 80, Theme.Text).Object;
+
+        // The gear rides on the sound switch, so it comes in with it in either menu.
+        var gear = UiKit.IconButton(world, b.Object, "Settings", "gear", new Vector2(-160, 0), b.Object.Add(new SettingsButton()), nameof(SettingsButton.Settings));
+        gear.PadButton = Platform.Input.GamepadButton.Menu;
         return b.Object;
     }
 

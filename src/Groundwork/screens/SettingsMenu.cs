@@ -1,0 +1,239 @@
+using Groundwork.Platform.Input;
+using Groundwork.Platform.Scripting;
+using Groundwork.Platform.Settings;
+using Groundwork.Platform.Ui;
+using Groundwork.Scenes;
+using Groundwork.Shell;
+
+namespace Groundwork.Screens;
+
+/// <summary>
+/// The settings screen: sound, window, camera, the arm pattern and every control's key. Each change
+/// is applied and committed at once; the settings store writes settings.json when a value really
+/// changed. A key box waits for the next key pressed; Escape (or the pad's B) gives up waiting.
+/// </summary>
+public sealed class SettingsMenu : Script
+{
+    private static readonly (int Width, int Height)[] WindowSizes = [(1024, 576), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
+    private static readonly Key[] AllKeys = Array.FindAll(Enum.GetValues<Key>(), static k => k != Key.None);
+    private static readonly string[] Percents = BuildPercents();
+
+    public Slider? Volume, UiScale, CameraSensitivity;
+    public Text? VolumeValue, UiScaleValue, CameraSensitivityValue;
+    public Button? FullscreenButton, WindowSizeButton, VsyncButton, InvertOrbitButton, PauseOnFocusLossButton, ArmPatternButton;
+    public Text? Status;
+
+    /// <summary>One key box a control, in the order the game defines them.</summary>
+    public readonly List<KeyRow> KeyRows = [];
+
+    private string? waitingFor;
+    private long waitingSince;
+
+    /// <summary>Whether a key box is waiting for the player's next key.</summary>
+    public bool IsWaiting => waitingFor is not null;
+
+    private GameSettings Settings => World.Services.PlayerSettings.Current;
+
+    protected override void OnStart()
+    {
+        var s = Settings;
+        Volume!.SetWithoutNotify(s.Volume);
+        UiScale!.SetWithoutNotify(s.UiScale);
+        CameraSensitivity!.SetWithoutNotify(s.CameraSensitivity);
+        ShowValues();
+        ShowSwitches();
+        ShowKeys();
+    }
+
+    protected override void OnFrame()
+    {
+        if (waitingFor is not { } control || World.Clock.Frame == waitingSince)
+        {
+            return;
+        }
+
+        var input = World.Input;
+        if (input.WentDown(GamepadButton.East))
+        {
+            StopWaiting("");
+            return;
+        }
+
+        for (var i = 0; i < AllKeys.Length; i++)
+        {
+            var key = AllKeys[i];
+            if (!input.WentDown(key) || key == Key.Escape)
+            {
+                continue;
+            }
+
+            if (key == Key.F11)
+            {
+                Status!.Value = "F11 is kept for fullscreen; pick another key.";
+                return;
+            }
+
+            var bindings = World.Services.Bindings;
+            bindings.Bind(control, key);
+            var chosen = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var (name, bound) in bindings.Chosen)
+            {
+                chosen[name] = KeyNames.Name(bound);
+            }
+
+            Settings.Keys = chosen;
+            Commit();
+            StopWaiting("");
+            return;
+        }
+    }
+
+    public void VolumeChanged() => Slid(Volume!, v => Settings.Volume = v);
+
+    public void UiScaleChanged() => Slid(UiScale!, v => Settings.UiScale = v);
+
+    public void CameraSensitivityChanged() => Slid(CameraSensitivity!, v => Settings.CameraSensitivity = v);
+
+    public void Fullscreen() => Switch(s => s.Fullscreen = !s.Fullscreen);
+
+    public void Vsync() => Switch(s => s.Vsync = !s.Vsync);
+
+    public void InvertOrbit() => Switch(s => s.InvertOrbit = !s.InvertOrbit);
+
+    public void PauseOnFocusLoss() => Switch(s => s.PauseOnFocusLoss = !s.PauseOnFocusLoss);
+
+    public void ArmPattern() => Switch(s => s.ArmPattern = ArmPatterns.Name(ArmPatterns.Parse(s.ArmPattern) == Shell.ArmPattern.Iso ? Shell.ArmPattern.Sae : Shell.ArmPattern.Iso));
+
+    /// <summary>Steps to the next window size up, and from the largest back to the smallest.</summary>
+    public void WindowSize() => Switch(s =>
+    {
+        var next = WindowSizes[0];
+        foreach (var size in WindowSizes)
+        {
+            if (size.Width > s.Width || (size.Width == s.Width && size.Height > s.Height))
+            {
+                next = size;
+                break;
+            }
+        }
+
+        (s.Width, s.Height) = next;
+    });
+
+    /// <summary>Makes the control's key box wait for the next key.</summary>
+    public void Bind(string control)
+    {
+        waitingFor = control;
+        waitingSince = World.Clock.Frame;
+        ShowKeys();
+        Status!.Value = $"Press the new key for {ControlLabels.For(control)}; Escape keeps the old one.";
+    }
+
+    public void ResetKeys()
+    {
+        waitingFor = null;
+        World.Services.Bindings.ResetAll();
+        Settings.Keys = [];
+        Commit();
+        ShowKeys();
+    }
+
+    /// <summary>Back to the menu; while a key box waits, only gives up waiting.</summary>
+    public void Back()
+    {
+        if (IsWaiting)
+        {
+            StopWaiting("");
+            return;
+        }
+
+        Loading.Open(World, SceneNames.Menu);
+    }
+
+    private void Slid(Slider slider, Action<float> store)
+    {
+        // Twentieths keep the file tidy and the shown percentages whole.
+        var v = MathF.Round(slider.Value * 20f) / 20f;
+        slider.SetWithoutNotify(v);
+        store(v);
+        Commit();
+        ShowValues();
+    }
+
+    private void Switch(Action<GameSettings> change)
+    {
+        change(Settings);
+        Commit();
+        ShowSwitches();
+    }
+
+    private void Commit() => World.Services.PlayerSettings.Commit();
+
+    private void StopWaiting(string status)
+    {
+        waitingFor = null;
+        ShowKeys();
+        if (status.Length > 0)
+        {
+            Status!.Value = status;
+        }
+    }
+
+    private void ShowValues()
+    {
+        VolumeValue!.Value = Percent(Volume!.Value);
+        UiScaleValue!.Value = Percent(UiScale!.Value);
+        CameraSensitivityValue!.Value = Percent(CameraSensitivity!.Value);
+    }
+
+    private void ShowSwitches()
+    {
+        var s = Settings;
+        OnOff(FullscreenButton!, s.Fullscreen);
+        OnOff(VsyncButton!, s.Vsync);
+        OnOff(InvertOrbitButton!, s.InvertOrbit);
+        OnOff(PauseOnFocusLossButton!, s.PauseOnFocusLoss);
+        WindowSizeButton!.Label = $"{s.Width} x {s.Height}";
+        ArmPatternButton!.Label = ArmPatterns.Title(ArmPatterns.Parse(s.ArmPattern));
+    }
+
+    private void ShowKeys()
+    {
+        var bindings = World.Services.Bindings;
+        var clash = KeyClashes.Find(bindings);
+        foreach (var row in KeyRows)
+        {
+            var waiting = row.Control == waitingFor;
+            var clashing = clash.Controls.Contains(row.Control);
+            row.Button.Label = waiting ? "..." : KeyNames.Name(bindings.Primary(row.Control));
+            row.Button.Colour = waiting ? Theme.Yellow : clashing ? Theme.Danger : Theme.SlateLight;
+            row.Button.LabelColour = waiting ? Theme.Ink : Theme.Text;
+            row.Label.Colour = clashing ? Theme.Danger : Theme.Text;
+        }
+
+        Status!.Value = clash.Message.Length > 0 ? clash.Message : "Pick a key box, then press the new key.";
+        Status.Colour = clash.Controls.Count > 0 ? Theme.Danger : Theme.MutedText;
+    }
+
+    private static void OnOff(Button button, bool on)
+    {
+        button.Label = on ? "On" : "Off";
+        button.Colour = on ? Theme.Go : Theme.SlateLight;
+    }
+
+    private static string Percent(float v) => Percents[Math.Clamp((int)MathF.Round(v * 100f), 0, Percents.Length - 1)];
+
+    private static string[] BuildPercents()
+    {
+        var texts = new string[301];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        }
+
+        return texts;
+    }
+
+    /// <summary>A control's row: its name and the box that shows and takes its key.</summary>
+    public sealed record KeyRow(string Control, Text Label, Button Button);
+}
