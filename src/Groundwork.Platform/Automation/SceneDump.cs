@@ -45,6 +45,9 @@ public static class SceneDump
                 case Text t:
                     w.WriteString("text", t.Value);
                     break;
+                case Button b when b.Label.Length > 0:
+                    w.WriteString("text", b.Label);
+                    break;
                 case Slider s:
                     w.WriteNumber("value", s.Value);
                     break;

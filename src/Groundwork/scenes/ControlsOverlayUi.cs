@@ -62,11 +62,11 @@ public static class ControlsOverlayUi
     private static void BuildDiagram(World world, SceneObject panel, ControlsOverlay overlay)
     {
         var diagram = world.Create("ArmDiagram", panel);
-        diagram.Transform.LocalPosition = new Vector3(620, 20, 0);
+        diagram.Transform.LocalPosition = new Vector3(570, 20, 0);
         UiKit.Label(world, diagram, "DiagramTitle", "Arm on the two sticks", new Vector2(0, 315), 34, Theme.Text, bold: true, width: 600);
-        overlay.LeftStick = Stick(world, diagram, "LeftStick", "Left stick", -150);
-        overlay.RightStick = Stick(world, diagram, "RightStick", "Right stick", 150);
-        overlay.Pattern = UiKit.Label(world, diagram, "Pattern", "", new Vector2(0, -250), 24, Theme.MutedText, width: 580);
+        overlay.LeftStick = Stick(world, diagram, "LeftStick", "Left stick", -145);
+        overlay.RightStick = Stick(world, diagram, "RightStick", "Right stick", 145);
+        overlay.Pattern = UiKit.Label(world, diagram, "Pattern", "", new Vector2(0, -250), 26, Theme.Yellow, bold: true, width: 580);
         overlay.Diagram = diagram;
     }
 

@@ -77,9 +77,7 @@ public sealed class ControlsOverlay : Script
         var iso = pattern == ArmPattern.Iso;
         Label(LeftStick, iso ? "Stick out" : "Boom down", iso ? "Stick in" : "Boom up", "Swing left", "Swing right");
         Label(RightStick, iso ? "Boom down" : "Stick out", iso ? "Boom up" : "Stick in", "Bucket curl", "Bucket open");
-        Pattern!.Value = iso
-            ? "ISO pattern: stick on the left hand, boom on the right. SAE swaps them (Settings)."
-            : "SAE pattern: boom on the left hand, stick on the right. ISO swaps them (Settings).";
+        Pattern!.Value = iso ? "ISO pattern (Settings: SAE)" : "SAE pattern (Settings: ISO)";
         Card!.SetActive(true);
     }
 

@@ -33,11 +33,11 @@ public sealed class SettingsFocus : Script
 
     public UiElement Focused => Items[current];
 
-    protected override void OnStart() => Show();
+    protected override void OnFirstActive() => Show();
 
     protected override void OnFrame()
     {
-        if (Menu!.IsWaiting)
+        if (Menu!.OwnsKeys)
         {
             return;
         }

@@ -28,13 +28,17 @@ public sealed class SettingsMenu : Script
 
     private string? waitingFor;
     private long waitingSince;
+    private long tookKeyOn = -1;
 
     /// <summary>Whether a key box is waiting for the player's next key.</summary>
     public bool IsWaiting => waitingFor is not null;
 
+    /// <summary>Whether this frame's keys belong to a key box: it is waiting, or took its key this frame.</summary>
+    public bool OwnsKeys => IsWaiting || tookKeyOn == World.Clock.Frame;
+
     private GameSettings Settings => World.Services.PlayerSettings.Current;
 
-    protected override void OnStart()
+    protected override void OnFirstActive()
     {
         var s = Settings;
         Volume!.SetWithoutNotify(s.Volume);
@@ -82,6 +86,7 @@ public sealed class SettingsMenu : Script
             }
 
             Settings.Keys = chosen;
+            tookKeyOn = World.Clock.Frame;
             Commit();
             StopWaiting("");
             return;

@@ -27,6 +27,7 @@ public static class SettingsScene
         var focus = canvas.Add(new SettingsFocus { Menu = menu });
 
         var game = UiKit.Panel(world, canvas, "GamePanel", new Vector2(500, 520), new Vector2(860, 860));
+        Solid(game);
         Heading(world, game, "Game");
         var y = 300f;
         menu.Volume = SliderRow(world, game, menu, focus, "Volume", "Volume", 0f, 1f, ref y, out menu.VolumeValue);
@@ -41,6 +42,7 @@ public static class SettingsScene
         UiKit.Label(world, game, "Hint", "Arrows or d-pad to move  \u00b7  Enter or A to change  \u00b7  Escape or B to go back", new Vector2(0, -385), 24, Theme.MutedText, width: 820);
 
         var keys = UiKit.Panel(world, canvas, "KeysPanel", new Vector2(1420, 520), new Vector2(940, 860));
+        Solid(keys);
         Heading(world, keys, "Keys");
         KeyRows(world, keys, menu, focus);
         menu.Status = UiKit.Label(world, keys, "Status", "", new Vector2(0, -385), 28, Theme.MutedText, width: 900);
@@ -56,6 +58,13 @@ public static class SettingsScene
         focus.Frame = frame;
     }
 
+    /// <summary>The screen's two panels hide the backdrop's stripe, which would cross their rows.</summary>
+    private static void Solid(SceneObject panel)
+    {
+        var p = panel.Require<Panel>();
+        p.Colour = p.Colour.WithAlpha(255);
+    }
+
     private static void Heading(World world, SceneObject panel, string text) =>
         UiKit.Label(world, panel, "Heading", text, new Vector2(0, 385), 44, Theme.Yellow, bold: true, width: 800);
 
@@ -63,8 +72,8 @@ public static class SettingsScene
     {
         RowLabel(world, panel, field + "Label", label, y);
         var o = world.Create(field, panel);
-        o.Transform.LocalPosition = new Vector3(170, y, 0);
-        var slider = o.Add(new Slider { Min = min, Max = max, Size = new Vector2(300, 56) });
+        o.Transform.LocalPosition = new Vector3(140, y, 0);
+        var slider = o.Add(new Slider { Min = min, Max = max, Size = new Vector2(280, 56) });
         slider.ValueChanged.Bind(menu, field + "Changed");
         value = UiKit.Label(world, panel, field + "Value", "", new Vector2(375, y), 34, Theme.Text, bold: true, width: 110);
         focus.Items.Add(slider);
@@ -79,6 +88,7 @@ public static class SettingsScene
         var b = UiKit.Button(world, panel, operation, "", new Vector2(240, y), menu, operation, new Vector2(300, 62));
         b.FontSize = 34;
         b.CornerRadius = 16;
+        b.Colour = Theme.SlateLight;
         b.LabelColour = Theme.Text;
         focus.Items.Add(b);
         focus.Across.Add(-1);
