@@ -24,9 +24,9 @@ public static class ControlsOverlayUi
 
         var card = world.Create("ControlsCard", root);
         UiKit.Shade(world, card, 170);
-        var panel = UiKit.Panel(world, card, "Card", new Vector2(UiKit.Width / 2, 540), new Vector2(1760, 940), blocking: true);
+        var panel = UiKit.Panel(world, card, "ControlsPanel", new Vector2(UiKit.Width / 2, 540), new Vector2(1760, 940), blocking: true);
         panel.Require<Panel>().Outline = Theme.Yellow;
-        overlay.Title = UiKit.Label(world, panel, "Title", "", new Vector2(0, 405), 56, Theme.Yellow, bold: true, width: 1600);
+        overlay.Title = UiKit.Label(world, panel, "ControlsTitle", "", new Vector2(0, 405), 56, Theme.Yellow, bold: true, width: 1600);
 
         Cell(world, panel, "ActionHeading", "Control", -640, 335, Theme.MutedText, bold: true);
         Cell(world, panel, "KeysHeading", "Keys", -330, 335, Theme.MutedText, bold: true);

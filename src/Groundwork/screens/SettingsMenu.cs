@@ -29,6 +29,7 @@ public sealed class SettingsMenu : Script
     private string? waitingFor;
     private long waitingSince;
     private long tookKeyOn = -1;
+    private bool shownFullscreen;
 
     /// <summary>Whether a key box is waiting for the player's next key.</summary>
     public bool IsWaiting => waitingFor is not null;
@@ -51,18 +52,19 @@ public sealed class SettingsMenu : Script
 
     protected override void OnFrame()
     {
+        // F11 changes the fullscreen setting from outside the screen.
+        if (Settings.Fullscreen != shownFullscreen)
+        {
+            ShowSwitches();
+        }
+
         if (waitingFor is not { } control || World.Clock.Frame == waitingSince)
         {
             return;
         }
 
+        // Escape and the pad's B reach the back button, which gives up waiting.
         var input = World.Input;
-        if (input.WentDown(GamepadButton.East))
-        {
-            StopWaiting("");
-            return;
-        }
-
         for (var i = 0; i < AllKeys.Length; i++)
         {
             var key = AllKeys[i];
@@ -88,7 +90,7 @@ public sealed class SettingsMenu : Script
             Settings.Keys = chosen;
             tookKeyOn = World.Clock.Frame;
             Commit();
-            StopWaiting("");
+            StopWaiting();
             return;
         }
     }
@@ -132,6 +134,7 @@ public sealed class SettingsMenu : Script
         waitingSince = World.Clock.Frame;
         ShowKeys();
         Status!.Value = $"Press the new key for {ControlLabels.For(control)}; Escape keeps the old one.";
+        Status.Colour = Theme.Yellow;
     }
 
     public void ResetKeys()
@@ -148,7 +151,7 @@ public sealed class SettingsMenu : Script
     {
         if (IsWaiting)
         {
-            StopWaiting("");
+            StopWaiting();
             return;
         }
 
@@ -174,14 +177,10 @@ public sealed class SettingsMenu : Script
 
     private void Commit() => World.Services.PlayerSettings.Commit();
 
-    private void StopWaiting(string status)
+    private void StopWaiting()
     {
         waitingFor = null;
         ShowKeys();
-        if (status.Length > 0)
-        {
-            Status!.Value = status;
-        }
     }
 
     private void ShowValues()
@@ -195,6 +194,7 @@ public sealed class SettingsMenu : Script
     {
         var s = Settings;
         OnOff(FullscreenButton!, s.Fullscreen);
+        shownFullscreen = s.Fullscreen;
         OnOff(VsyncButton!, s.Vsync);
         OnOff(InvertOrbitButton!, s.InvertOrbit);
         OnOff(PauseOnFocusLossButton!, s.PauseOnFocusLoss);
