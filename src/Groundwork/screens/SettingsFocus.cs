@@ -43,6 +43,12 @@ public sealed class SettingsFocus : Script
         }
 
         var input = World.Input;
+        if (input.PointerWentDown)
+        {
+            FollowPointer(input.Pointer);
+            return;
+        }
+
         var (x, y) = StickSteps(input);
         if (input.WentDown(Key.Up) || input.WentDown(GamepadButton.DpadUp) || y > 0)
         {
@@ -63,6 +69,19 @@ public sealed class SettingsFocus : Script
         else if (input.WentDown(Key.Enter) || input.WentDown(GamepadButton.South))
         {
             Work();
+        }
+    }
+
+    /// <summary>A widget the mouse presses takes the frame, so the keys go on from there.</summary>
+    private void FollowPointer(Vector2 pointer)
+    {
+        for (var i = 0; i < Items.Count; i++)
+        {
+            if (Items[i].Contains(pointer))
+            {
+                Move(i);
+                return;
+            }
         }
     }
 

@@ -58,7 +58,12 @@ public sealed class SettingsScreenTests
         Assert.Equal(Theme.Danger, f.Object("LabelReverse").Require<Text>().Colour);
         Assert.Equal(Theme.SlateLight, f.Object("BindSteerLeft").Require<Button>().Colour);
 
-        f.Object("ResetKeys").Require<Button>().Press();
+        // A press of the mouse moves the frame to what it pressed.
+        f.World.Input.SetDevicePointer(f.Object("ResetKeys").Require<Button>().Centre, true);
+        f.Test.Frames(1);
+        f.World.Input.SetDevicePointer(f.Object("ResetKeys").Require<Button>().Centre, false);
+        f.Test.Frames(1);
+        Assert.Equal("ResetKeys", focus.Focused.Object.Name);
         Assert.Equal(Key.W, f.World.Services.Bindings.Primary(GameControls.Gas));
         Assert.Empty(settings.Keys);
         Assert.Equal(Theme.SlateLight, f.Object("BindReverse").Require<Button>().Colour);
