@@ -85,12 +85,22 @@ public sealed class SettingsScreenTests
         Assert.Equal(SceneNames.Menu, f.World.OpenScene);
     }
 
-    [Fact]
-    public void The_menu_gear_opens_the_settings_through_loading()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_menu_gear_or_its_key_opens_the_settings_through_loading(bool byKey)
     {
         var f = new ScreenFixture(SceneNames.Menu);
         f.Test.Frames(200);
-        f.Object("Settings").Require<Button>().Press();
+        if (byKey)
+        {
+            f.World.Input.SetSyntheticKey(Key.O, true);
+        }
+        else
+        {
+            f.Object("Settings").Require<Button>().Press();
+        }
+
         f.Test.Frames(1);
         Assert.Equal(SceneNames.Loading, f.World.OpenScene);
         f.Test.Frames(2);

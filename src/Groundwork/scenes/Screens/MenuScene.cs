@@ -82,6 +82,8 @@ public static class MenuScene
         // The gear rides on the sound switch, so it comes in with it in either menu.
         var gear = UiKit.IconButton(world, b.Object, "Settings", "gear", new Vector2(-160, 0), b.Object.Add(new SettingsButton()), nameof(SettingsButton.Settings));
         gear.PadButton = Platform.Input.GamepadButton.Menu;
+        gear.Keys = [Platform.Input.Key.O];
+        UiKit.Label(world, gear.Object, "SettingsKey", "O", new Vector2(0, -82), 26, Theme.MutedText, width: 80);
         return b.Object;
     }
 
