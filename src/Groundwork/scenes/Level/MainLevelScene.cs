@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
@@ -25,7 +26,13 @@ public static class MainLevelScene
         var canvas = UiKit.Canvas(world, "LevelCanvas", order: 10);
         var controls = MachineControlsUi.Build(world, canvas);
         var hud = LevelHud.Build(world, controls);
-        PauseUi.Build(world, canvas, controls.Root);
+        var recovery = world.Create("Recovery").Add(new RecoverMachine
+        {
+            Keys = world.Services.Bindings.Keys(GameControls.Recover),
+            PadButton = Platform.Input.GamepadButton.View,
+            Timer = hud.Timer,
+        });
+        PauseUi.Build(world, canvas, controls.Root, recovery);
 
         var machines = MachineSet.Build(world, controls, hud.BedSlider);
         var (truck, excavator, dozer) = (machines.Truck, machines.Excavator, machines.Dozer);
