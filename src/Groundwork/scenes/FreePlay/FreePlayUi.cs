@@ -39,7 +39,10 @@ public static class FreePlayUi
     {
         var keys = world.Services.Bindings;
         var text = $"{KeyNames.Name(keys.Primary(GameControls.Recover))}: recover the machine    {KeyNames.Name(Key.Escape)}: pause";
-        UiKit.Label(world, canvas, "Hints", text, new Vector2(UiKit.Width / 2, 1020), 28, Theme.MutedText, width: 900);
+        var strip = world.Create("HintStrip", canvas);
+        strip.Transform.LocalPosition = new Vector3(UiKit.Width / 2, 1010, 0);
+        strip.Add(new Panel { Size = new Vector2(760, 64), Colour = Theme.Panel.WithAlpha(190), CornerRadius = 32 });
+        UiKit.Label(world, strip, "Hints", text, Vector2.Zero, 30, Theme.Text, width: 740);
     }
 
     public static FreePlayMenu Pause(World world, SceneObject canvas, SceneObject controls, RecoverMachine recovery)
