@@ -23,7 +23,7 @@ public sealed class SandPitRefill : Script
 
     protected override void OnFrame()
     {
-        if (Loads.Length == 0 || !Loads[0].ActiveSelf || TruckUp!.Transform.LocalEulerAngles.X < TipAngle)
+        if (Loads.Length == 0 || !Loads[0].ActiveSelf || Tip() < TipAngle)
         {
             return;
         }
@@ -43,12 +43,19 @@ public sealed class SandPitRefill : Script
     /// <summary>The heaps come back once the bed is down, so the new drop points sit on a level bed.</summary>
     public void Rebuild()
     {
-        if (TruckUp!.Transform.LocalEulerAngles.X > 0.5f)
+        if (Tip() > 0.5f)
         {
             Schedule(nameof(Rebuild), 0.5f);
             return;
         }
 
         Refill!();
+    }
+
+    /// <summary>The bed's tipping angle, in degrees; a bed a hair below flat reads as just under 0, not 360.</summary>
+    private float Tip()
+    {
+        var x = TruckUp!.Transform.LocalEulerAngles.X;
+        return x > 180f ? x - 360f : x;
     }
 }
