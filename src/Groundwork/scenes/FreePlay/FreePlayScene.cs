@@ -34,7 +34,7 @@ public static class FreePlayScene
             MachineName = FreePlayUi.Badge(world, canvas),
         });
         seat.Hand = MachineRig.Handbrake(seat.Object, machines.DozerBody, controls);
-        FreePlayUi.SwitchButton(world, canvas, seat);
+        FreePlayUi.SwitchButton(world, controls.Root, seat);
         FreePlayUi.Hints(world, canvas);
 
         var recovery = world.Create("Recovery").Add(new RecoverMachine

@@ -22,12 +22,15 @@ public static class FreePlayUi
         return UiKit.Label(world, badge, "MachineName", "", new Vector2(95, 0), 38, Theme.Text, bold: true, width: 200);
     }
 
-    /// <summary>The switch button, answering its key and the pad's north button as well as the pointer.</summary>
-    public static Button SwitchButton(World world, SceneObject canvas, MachineSwitch seat)
+    /// <summary>
+    /// The switch button, answering its key and the pad's north button as well as the pointer; it
+    /// sits with the machine controls, so it rests while they are hidden by the pause.
+    /// </summary>
+    public static Button SwitchButton(World world, SceneObject controls, MachineSwitch seat)
     {
         var keys = world.Services.Bindings;
         var label = $"Switch  {KeyNames.Name(keys.Primary(GameControls.SwitchMachine))}";
-        var button = UiKit.Button(world, canvas, "SwitchMachine", label, new Vector2(1560, 1000), seat, nameof(MachineSwitch.SwitchMachine), new Vector2(330, 110));
+        var button = UiKit.Button(world, controls, "SwitchMachine", label, new Vector2(1560, 1000), seat, nameof(MachineSwitch.SwitchMachine), new Vector2(330, 110));
         button.Keys = keys.Keys(GameControls.SwitchMachine);
         button.PadButton = GamepadButton.North;
         button.FontSize = 38;
