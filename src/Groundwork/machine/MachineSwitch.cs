@@ -22,13 +22,11 @@ public sealed class MachineSwitch : Script
 
     public string[] Names = [];
 
-    public int Current { get; private set; }
+    private int current;
 
-    public SceneObject InUse => Machines[Current];
+    protected override void OnStart() => Use(current);
 
-    protected override void OnStart() => Use(Current);
-
-    public void SwitchMachine() => Use((Current + 1) % Machines.Length);
+    public void SwitchMachine() => Use((current + 1) % Machines.Length);
 
     private void Use(int index)
     {
@@ -41,7 +39,7 @@ public sealed class MachineSwitch : Script
             }
         }
 
-        Current = index;
+        current = index;
         Seat(Machines[index], true);
         Hand!.Rb = Machines[index].Require<RigidBody>();
         if (MachineName is not null && index < Names.Length)

@@ -116,6 +116,7 @@ public class RecoverMachineTests
             """;
         Assert.Equal(0, run.Play(script));
         var d = run.Events("dump").Select(e => new Dump(e)).ToList();
+        Assert.False(d[0].Active("DozerControls"));
         Assert.InRange(Seconds(d[0]) - Seconds(d[1]), 10, 11);
         Assert.InRange(Seconds(d[1]) - Seconds(d[2]), 10, 11);
         Assert.False(d[2].Active("ResumeMenuParent"));

@@ -8,7 +8,8 @@ namespace Groundwork.Scenes.Level;
 
 /// <summary>
 /// The on-screen machine controls: pedals, steering and handbrake for every machine, the
-/// excavator's four joint sliders and the dozer's blade slider. Each control also answers its keys and the gamepad.
+/// excavator's four joint sliders and the dozer's blade slider. Each control also answers its keys
+/// and the gamepad.
 /// </summary>
 public sealed class MachineControlsUi
 {
