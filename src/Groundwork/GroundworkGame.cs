@@ -28,6 +28,7 @@ public sealed class GroundworkGame : IGame
         scenes.Register(SceneNames.LevelSelection, LevelSelectionScene.Build);
         scenes.Register(SceneNames.Store, StoreScene.Build);
         scenes.Register(SceneNames.MainLevel, MainLevelScene.Build);
+        scenes.Register(SceneNames.FreePlay, Scenes.FreePlay.FreePlayScene.Build);
         scenes.Register(SceneNames.Win, ResultScenes.Win);
         scenes.Register(SceneNames.Fail, ResultScenes.Fail);
         scenes.Register(SceneNames.Settings, SettingsScene.Build);

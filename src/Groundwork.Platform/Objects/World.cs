@@ -88,6 +88,21 @@ public sealed class World
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);
 
+    /// <summary>The host's world system of type <typeparamref name="T"/> (the physics, for a ray cast), or null.</summary>
+    public T? System<T>()
+        where T : class, IWorldSystem
+    {
+        foreach (var system in systems)
+        {
+            if (system is T found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     public void AddFrameSystem(IFrameSystem system) => frameSystems.Add(system);
 
 

@@ -114,6 +114,12 @@ public sealed class TimeManager : Script
         Loading.Open(World, SceneNames.Fail);
     }
 
+    /// <summary>
+    /// Takes <paramref name="seconds"/> off the countdown, never below zero: with less left than
+    /// that, the countdown stands at zero and the next pass calls time up, as running out would.
+    /// </summary>
+    public void TakeTime(float seconds) => guiTime = Math.Max(0f, guiTime - seconds);
+
     public string GetTime() => text;
 
     public float GetTimeFloat() => guiTime;

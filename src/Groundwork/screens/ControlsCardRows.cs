@@ -42,7 +42,7 @@ public static class ControlsCardRows
                 rows.Add(new("Bucket open / curl", Pair(keys, GameControls.BucketOut, GameControls.BucketIn), "right stick across"));
                 break;
             case Machine.Dozer:
-                rows.Add(new("Blade up / down", Pair(keys, GameControls.BladeUp, GameControls.BladeDown), ""));
+                rows.Add(new("Blade up / down", Pair(keys, GameControls.BladeUp, GameControls.BladeDown), "right stick fwd / back"));
                 break;
             default:
                 rows.Add(new("Bed up / down", Pair(keys, GameControls.BedUp, GameControls.BedDown), "d-pad up / down"));
@@ -51,10 +51,10 @@ public static class ControlsCardRows
 
         rows.Add(new("Cab or chase view", All(keys, GameControls.Camera), ""));
         rows.Add(new("Look around", "right mouse button", ""));
-        rows.Add(new("Recover", All(keys, GameControls.Recover), ""));
+        rows.Add(new("Recover", All(keys, GameControls.Recover), "left stick press"));
         if (canSwitch)
         {
-            rows.Add(new("Switch machine", All(keys, GameControls.SwitchMachine), ""));
+            rows.Add(new("Switch machine", All(keys, GameControls.SwitchMachine), "Y"));
         }
 
         rows.Add(new("Pause", "Escape", "B"));

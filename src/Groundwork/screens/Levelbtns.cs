@@ -4,7 +4,10 @@ using Groundwork.Shell;
 
 namespace Groundwork.Screens;
 
-/// <summary>The level selection's buttons: fifteen levels (each open once unlocked), home, store and unlock-all.</summary>
+/// <summary>
+/// The level selection's buttons: fifteen levels (each open once unlocked), free play, home, store
+/// and unlock-all.
+/// </summary>
 public sealed class Levelbtns : Script
 {
     public SceneObject? Tittle, home, store, unlockallLevels;
@@ -48,6 +51,9 @@ public sealed class Levelbtns : Script
     public void Level14() => Open(14);
 
     public void Level15() => Open(15);
+
+    /// <summary>The open site with every machine and no clock; it stores nothing.</summary>
+    public void FreePlay() => Loading.Open(World, SceneNames.FreePlay);
 
     public void Home() => Loading.Open(World, SceneNames.Menu);
 

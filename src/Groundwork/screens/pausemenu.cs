@@ -4,12 +4,16 @@ using Groundwork.Shell;
 
 namespace Groundwork.Screens;
 
-/// <summary>The level's pause button and pause panel; the back key toggles the pause too.</summary>
+/// <summary>
+/// The level's pause button and pause panel; the back key toggles the pause too. The panel's
+/// recover button sets a stuck machine back on its wheels and plays on.
+/// </summary>
 public sealed class pausemenu : Script
 {
     public SceneObject? ResumeMenuParent;
     public SceneObject? Pausemenu;
     public SceneObject? controls;
+    public Machine.RecoverMachine? recovery;
 
     protected override void OnStart() => ResumeMenuParent!.SetActive(false);
 
@@ -59,6 +63,10 @@ public sealed class pausemenu : Script
                 ResumeMenuParent!.SetActive(false);
                 Pausemenu!.SetActive(true);
                 controls!.SetActive(true);
+                break;
+            case "Recover":
+                recovery!.Recover();
+                OnButtonClick("Resume");
                 break;
             case "Retry":
                 GameConfigs.Instance?.ShowAd("pause");

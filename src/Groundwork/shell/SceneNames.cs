@@ -9,6 +9,7 @@ public static class SceneNames
     public const string Store = "Store";
     public const string Loading = "Loading";
     public const string MainLevel = "MainLevel";
+    public const string FreePlay = "FreePlay";
     public const string Win = "Win";
     public const string Fail = "Fail";
     public const string Settings = "Settings";

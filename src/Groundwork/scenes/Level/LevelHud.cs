@@ -3,7 +3,6 @@ using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
-using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level;
 
@@ -46,20 +45,7 @@ public sealed class LevelHud
         health.Add(new playerhealthbarnew { HealthBar = healthBar, failPopup = popup, Mobilecontrols = controls.Root });
         health.SetActive(false);
 
-        var crane = UiKit.Panel(world, canvas, "craneslider", new Vector2(1790, 640), new Vector2(170, 420));
-        var bed = world.Create("slider5", crane);
-        var bedSlider = bed.Add(new Slider
-        {
-            Label = MachineControlsUi.SliderLabel("Bed", world.Services.Bindings.Primary(GameControls.BedDown), world.Services.Bindings.Primary(GameControls.BedUp)),
-            Vertical = true,
-            Size = new Vector2(70, 330),
-            DecreaseKey = world.Services.Bindings.Primary(GameControls.BedDown),
-            IncreaseKey = world.Services.Bindings.Primary(GameControls.BedUp),
-            DecreasePad = GamepadButton.DpadDown,
-            IncreasePad = GamepadButton.DpadUp,
-            KeyRate = 0.4f,
-        });
-        crane.SetActive(false);
+        var (crane, bedSlider) = BedPanel.Build(world, canvas);
 
         UiScaling.Apply(UiScaling.Of(world), timerPanel, job, health, crane);
         var timer = timerPanel.Add(new TimeManager { TimerText = timerText, levelfailpopup = popup, Mobilecontrols = controls.Root });

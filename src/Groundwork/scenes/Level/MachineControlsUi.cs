@@ -7,8 +7,9 @@ using Groundwork.Shell;
 namespace Groundwork.Scenes.Level;
 
 /// <summary>
-/// The on-screen machine controls: pedals, steering and handbrake for every machine, and the
-/// excavator's four joint sliders. Each control also answers its keys and the gamepad.
+/// The on-screen machine controls: pedals, steering and handbrake for every machine, the
+/// excavator's four joint sliders and the dozer's blade slider. Each control also answers its keys
+/// and the gamepad.
 /// </summary>
 public sealed class MachineControlsUi
 {
@@ -37,6 +38,12 @@ public sealed class MachineControlsUi
     /// <summary>How long a held joint key takes to reach full speed: a tap nudges, a hold sweeps.</summary>
     public const float JointRampSeconds = 0.6f;
 
+    /// <summary>The dozer's panel, shown while the dozer is the machine in play.</summary>
+    public SceneObject DozerPanel { get; private init; } = null!;
+
+    /// <summary>The dozer's blade arm, <c>slider6</c>: the blade lifts to the left and lowers to the right.</summary>
+    public Slider BladeSlider { get; private init; } = null!;
+
     public static MachineControlsUi Build(World world, SceneObject canvas)
     {
         var keys = world.Services.Bindings;
@@ -45,6 +52,15 @@ public sealed class MachineControlsUi
         var backing = world.Create("ArmPanel", excavator);
         backing.Transform.LocalPosition = new Vector3(960, 190, 0);
         backing.Add(new Panel { Size = new Vector2(880, 300), Colour = Theme.Panel.WithAlpha(170), CornerRadius = 30 });
+        var dozer = world.Create("DozerControls", root);
+        var bladeBacking = world.Create("BladePanel", dozer);
+        bladeBacking.Transform.LocalPosition = new Vector3(960, 130, 0);
+        bladeBacking.Add(new Panel { Size = new Vector2(480, 150), Colour = Theme.Panel.WithAlpha(170), CornerRadius = 30 });
+        var blade = JointSlider(world, dozer, "slider6", "Blade", 0, keys, GameControls.BladeUp, GameControls.BladeDown);
+        blade.Object.Transform.LocalPosition = new Vector3(960, 130, 0);
+        blade.Axis = GamepadAxis.RightY;
+        blade.InvertAxis = true;
+        dozer.SetActive(false);
         var ui = new MachineControlsUi(root)
         {
             Left = Pedal(world, root, "Leftbtn", "arrow-left", new Vector2(170, 170), new Vector2(200, 200), keys.Keys(GameControls.SteerLeft), GamepadButton.DpadLeft),
@@ -53,6 +69,8 @@ public sealed class MachineControlsUi
             Reverse = Pedal(world, root, "Backbtn", "reverse", new Vector2(1590, 180), new Vector2(170, 200), keys.Keys(GameControls.Reverse)),
             Handbrake = HandbrakeButton(world, root, keys.Keys(GameControls.Handbrake)),
             ExcavatorPanel = excavator,
+            DozerPanel = dozer,
+            BladeSlider = blade,
             JointSliders =
             [
                 // A joint's angle grows as the upper body swings left, the boom lowers, the stick
@@ -63,7 +81,7 @@ public sealed class MachineControlsUi
                 JointSlider(world, excavator, "slider4", "Bucket", 3, keys, GameControls.BucketOut, GameControls.BucketIn),
             ],
         };
-        UiScaling.Apply(UiScaling.Of(world), ui.Left.Object, ui.Right.Object, ui.Gas.Object, ui.Reverse.Object, ui.Handbrake.Object, backing);
+        UiScaling.Apply(UiScaling.Of(world), ui.Left.Object, ui.Right.Object, ui.Gas.Object, ui.Reverse.Object, ui.Handbrake.Object, backing, bladeBacking, blade.Object);
         foreach (var joint in ui.JointSliders)
         {
             UiScaling.Apply(UiScaling.Of(world), joint.Object);

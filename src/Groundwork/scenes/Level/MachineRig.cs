@@ -7,8 +7,8 @@ using Groundwork.Platform.Physics;
 namespace Groundwork.Scenes.Level;
 
 /// <summary>
-/// Puts a machine model on physics and on the controls: its body and colliders, the driving, the
-/// handbrake, and the panel of its own controls that shows while it is the machine in play.
+/// Puts a machine model on physics and on the controls: its body and colliders, the driving, and
+/// the handbrake that holds the machine in play.
 /// </summary>
 public static class MachineRig
 {
@@ -38,14 +38,23 @@ public static class MachineRig
             Acceleration = acceleration,
             Steering = tracked ? 40f : 32f,
         });
-        var hand = root.Add(new Handbrakebtn { Rb = rb });
+        return rb;
+    }
+
+    /// <summary>
+    /// The handbrake on <paramref name="owner"/>, holding <paramref name="rb"/> from the handbrake
+    /// button and freeing it from the pedals.
+    /// </summary>
+    public static Handbrakebtn Handbrake(SceneObject owner, RigidBody rb, MachineControlsUi controls)
+    {
+        var hand = owner.Add(new Handbrakebtn { Rb = rb });
         controls.Handbrake.Pressed.Bind(hand, nameof(Handbrakebtn.Handbrake));
         controls.Handbrake.Released.Bind(hand, nameof(Handbrakebtn.Handbrakeoff));
         controls.Gas.Pressed.Bind(hand, nameof(Handbrakebtn.Gasbtn));
         controls.Gas.Released.Bind(hand, nameof(Handbrakebtn.Gasbtnoff));
         controls.Reverse.Pressed.Bind(hand, nameof(Handbrakebtn.Backbtn));
         controls.Reverse.Released.Bind(hand, nameof(Handbrakebtn.Backbtnoff));
-        return rb;
+        return hand;
     }
 
     /// <summary>A solid or trigger box on a part of the machine.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
-using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 using Groundwork.Play;
 using Groundwork.Shell;
@@ -27,49 +26,20 @@ public static class MainLevelScene
         var canvas = UiKit.Canvas(world, "LevelCanvas", order: 10);
         var controls = MachineControlsUi.Build(world, canvas);
         var hud = LevelHud.Build(world, controls);
-        PauseUi.Build(world, canvas, controls.Root);
-
-        var truck = TruckModel.Build(world);
-        MachineRig.Drive(truck.Root, truck.BodyBox, 14000, controls, tracked: false, topSpeed: 13f, acceleration: 3.2f);
-        MachineRig.Box(truck.Front, truck.FrontBox, trigger: true);
-        MachineRig.Box(truck.Back, truck.BackBox, trigger: true);
-        MachineRig.Box(truck.trucksandanim, new ColliderBox(Vector3.Zero, new Vector3(2f, 1f, 2f)), trigger: true);
-
-        truck.Root.Add(new MachineSound { Controller = truck.Root.Get<VehicleController>(), Joints = [truck.TruckUp] });
-
-        var excavator = ExcavatorModel.Build(world);
-        MachineRig.Drive(excavator.Root, excavator.BodyBox, 22000, controls, tracked: true, topSpeed: 3.2f, acceleration: 1.6f);
-        MachineRig.Box(excavator.Body, excavator.UpperBodyBox);
-        excavator.LadleTrigger.Add(new RigidBody { IsKinematic = true, Mass = 400 });
-        MachineRig.Box(excavator.LadleTrigger, excavator.LadleBox, trigger: true);
-
-        // The bucket's solid box (it strikes obstacles) sits on an untagged child of the same body:
-        // a zone then hears the bucket once, through the "Ladle" trigger, and a strike still names
-        // the "Ladle" object that holds the body.
-        MachineRig.Box(world.Create("LadleSolid", excavator.LadleTrigger), excavator.LadleBox);
-        excavator.Root.Add(new ControlPanelLink { Panel = controls.ExcavatorPanel });
-        excavator.Root.Add(new MachineSound { Controller = excavator.Root.Get<VehicleController>(), Joints = [excavator.Body, excavator.liver1, excavator.liver2, excavator.ladle] });
-        excavator.LadleLoad.Add(new CueSound { Clip = "scoop" });
-        controls.ExcavatorPanel.SetActive(false);
-
-        var dozer = DozerModel.Build(world);
-        MachineRig.Drive(dozer.Root, dozer.BodyBox, 18000, controls, tracked: true, topSpeed: 3.5f, acceleration: 1.8f);
-        MachineRig.Box(dozer.dozerliver, dozer.BladeBox);
-        dozer.Root.Add(new MachineSound { Controller = dozer.Root.Get<VehicleController>(), Joints = [dozer.dozerliver] });
-        dozer.Root.Transform.Position = new Vector3(0, 0.05f, -SiteLayout.GroundSize.Y / 2 + 30);
-
-        var crane = world.Create("Controls").Add(new CraneControls
+        var recovery = world.Create("Recovery").Add(new RecoverMachine
         {
-            Body = excavator.Body,
-            liver1 = excavator.liver1,
-            liver2 = excavator.liver2,
-            ladle = excavator.ladle,
-            TruckUp = truck.TruckUp,
-            trucksandanim = truck.trucksandanim,
-            tuckupsandAnimator = truck.tuckupsandAnimator,
-            dozerliver = dozer.dozerliver,
+            Keys = world.Services.Bindings.Keys(GameControls.Recover),
+            PadButton = Platform.Input.GamepadButton.LeftStick,
+            Timer = hud.Timer,
         });
-        WireSliders(crane, controls, hud, excavator, truck, dozer);
+        PauseUi.Build(world, canvas, controls.Root, recovery);
+
+        var machines = MachineSet.Build(world, controls, hud.BedSlider);
+        var (truck, excavator, dozer) = (machines.Truck, machines.Excavator, machines.Dozer);
+        MachineRig.Handbrake(truck.Root, machines.TruckBody, controls);
+        MachineRig.Handbrake(excavator.Root, machines.ExcavatorBody, controls);
+        MachineRig.Handbrake(dozer.Root, machines.DozerBody, controls);
+        dozer.Root.Transform.Position = new Vector3(0, 0.05f, -SiteLayout.GroundSize.Y / 2 + 30);
 
         manager.Player1 = truck.Root;
         manager.player2 = excavator.Root;
@@ -107,34 +77,6 @@ public static class MainLevelScene
         LevelTable.Extra.Lastobject => manager.Lastobject,
         _ => null,
     };
-
-    private static void WireSliders(CraneControls crane, MachineControlsUi controls, LevelHud hud, ExcavatorParts excavator, TruckParts truck, DozerParts dozer)
-    {
-        var ranges = new[] { excavator.BodyRange, excavator.BoomRange, excavator.StickRange, excavator.BucketRange };
-        var operations = new[] { nameof(CraneControls.Slider1), nameof(CraneControls.Slider2), nameof(CraneControls.Slider3), nameof(CraneControls.Slider4) };
-        for (var i = 0; i < 4; i++)
-        {
-            var s = controls.JointSliders[i];
-            (s.Min, s.Max) = (ranges[i].Min, ranges[i].Max);
-            s.SetWithoutNotify(ranges[i].Start);
-            s.ValueChanged.Bind(crane, operations[i]);
-        }
-
-        (crane.slider1, crane.slider2, crane.slider3, crane.slider4) = (controls.JointSliders[0], controls.JointSliders[1], controls.JointSliders[2], controls.JointSliders[3]);
-        ArmPadLayout.Apply(controls.JointSliders, ArmPatterns.Parse(controls.Root.World.Services.PlayerSettings.Current.ArmPattern), excavator.Root.Require<VehicleController>());
-
-        var bed = hud.BedSlider;
-        (bed.Min, bed.Max) = (truck.BedRange.Min, truck.BedRange.Max);
-        bed.SetWithoutNotify(truck.BedRange.Start);
-        bed.ValueChanged.Bind(crane, nameof(CraneControls.Slider5));
-        crane.slider5 = bed;
-
-        var blade = controls.Root.World.Create("slider6", controls.Root.Parent);
-        blade.SetActive(false);
-        crane.slider6 = blade.Add(new Platform.Ui.Slider { Min = dozer.BladeRange.Min, Max = dozer.BladeRange.Max });
-        crane.slider6.SetWithoutNotify(dozer.BladeRange.Start);
-        crane.slider6.ValueChanged.Bind(crane, nameof(CraneControls.Slider6));
-    }
 
     private static SceneObject[] WireLevels(World world, GameManager manager, SceneObject canvas)
     {

@@ -1,16 +1,28 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Scripting;
 using Groundwork.Platform.Ui;
 using Groundwork.Screens;
 
 namespace Groundwork.Scenes.Level;
 
-/// <summary>The pause button of play and the pause panel with resume, retry and home.</summary>
+/// <summary>The pause button of play and the pause panel with resume, recover, retry and home.</summary>
 public static class PauseUi
 {
-    public static pausemenu Build(World world, SceneObject canvas, SceneObject controls)
+    public static pausemenu Build(World world, SceneObject canvas, SceneObject controls, Machine.RecoverMachine recovery)
     {
-        var menu = canvas.Add(new pausemenu { controls = controls });
+        var menu = canvas.Add(new pausemenu { controls = controls, recovery = recovery });
+        (menu.Pausemenu, menu.ResumeMenuParent) = Furniture(world, canvas, menu, "Paused", [("Resume", "Resume"), ("Recover", "Recover (-10 s)"), ("Retry", "Retry"), ("Home", "Home")]);
+        return menu;
+    }
+
+    /// <summary>
+    /// The pause button at the top right and the hidden pause panel under a shade, every button
+    /// bound to <paramref name="menu"/>'s <c>OnButtonClick</c> with its own name; the first
+    /// button is the panel's main one.
+    /// </summary>
+    public static (SceneObject PauseButton, SceneObject Panel) Furniture(World world, SceneObject canvas, Script menu, string title, (string Name, string Label)[] buttons)
+    {
         var pauseButton = world.Create("Pause", canvas);
         pauseButton.Transform.LocalPosition = new Vector3(1820, 1000, 0);
         pauseButton.Add(new Button { Icon = "pause", Size = new Vector2(110, 110), CornerRadius = 30, Colour = Theme.SlateLight, LabelColour = Theme.Text })
@@ -19,16 +31,17 @@ public static class PauseUi
 
         var panel = world.Create("ResumeMenuParent", canvas);
         UiKit.Shade(world, panel, 150);
-        var card = UiKit.Panel(world, panel, "Card", new Vector2(UiKit.Width / 2, 540), new Vector2(700, 640));
-        UiKit.Label(world, card, "Title", "Paused", new Vector2(0, 220), 80, Theme.Yellow, bold: true, width: 600);
-        var y = 80f;
-        foreach (var (name, label) in new[] { ("Resume", "Resume"), ("Retry", "Retry"), ("Home", "Home") })
+        var height = 220f + (140f * buttons.Length);
+        var card = UiKit.Panel(world, panel, "Card", new Vector2(UiKit.Width / 2, 540), new Vector2(700, height));
+        UiKit.Label(world, card, "Title", title, new Vector2(0, (height / 2) - 100), 80, Theme.Yellow, bold: true, width: 600);
+        var y = (height / 2) - 240f;
+        foreach (var (name, label) in buttons)
         {
             var o = world.Create(name, card);
             o.Transform.LocalPosition = new Vector3(0, y, 0);
             var b = o.Add(new Button { Label = label, Size = new Vector2(440, 110) });
-            b.Pressed.Bind(menu, nameof(pausemenu.OnButtonClick), name);
-            if (name != "Resume")
+            b.Pressed.Bind(menu, "OnButtonClick", name);
+            if (name != buttons[0].Name)
             {
                 b.Colour = Theme.SlateLight;
                 b.LabelColour = Theme.Text;
@@ -37,8 +50,6 @@ public static class PauseUi
             y -= 140f;
         }
 
-        menu.Pausemenu = pauseButton;
-        menu.ResumeMenuParent = panel;
-        return menu;
+        return (pauseButton, panel);
     }
 }

@@ -8,7 +8,8 @@ namespace Groundwork.Scenes.Screens;
 
 /// <summary>
 /// The level selection: a row of fifteen level cards that scrolls and snaps, each locked until
-/// unlocked and showing its best stars once won; home, store, unlock-all and the video unlock.
+/// unlocked and showing its best stars once won; free play, home, store, unlock-all and the video
+/// unlock.
 /// </summary>
 public static class LevelSelectionScene
 {
@@ -26,6 +27,9 @@ public static class LevelSelectionScene
         buttons.home = UiKit.IconButton(world, canvas, "Home", "home", new Vector2(120, 960), buttons, nameof(Levelbtns.Home)).Object;
         buttons.home.Require<Button>().Keys = [Platform.Input.Key.Escape];
         buttons.store = UiKit.Button(world, canvas, "Store", "Store", new Vector2(1700, 150), buttons, nameof(Levelbtns.Store), new Vector2(320, 110)).Object;
+        var free = UiKit.Button(world, canvas, "FreePlay", "Free play", new Vector2(UiKit.Width / 2, 150), buttons, nameof(Levelbtns.FreePlay), new Vector2(360, 110));
+        free.Colour = Theme.Go;
+        free.LabelColour = Theme.Text;
         buttons.unlockallLevels = UiKit.Button(world, canvas, "UnlockAllLevels", "Unlock all", new Vector2(220, 150), buttons, nameof(Levelbtns.UnlockAllLevels), new Vector2(340, 110)).Object;
 
         var view = world.Create("LevelView", canvas);

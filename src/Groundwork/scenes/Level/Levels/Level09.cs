@@ -1,8 +1,6 @@
 using System.Numerics;
 using Groundwork.Machine;
 using Groundwork.Models;
-using Groundwork.Platform.Objects;
-using Groundwork.Platform.Physics;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -30,9 +28,9 @@ public static class Level09
         var drop2 = DigSite.DropPoint(w, chain, truck, "LadlePickup2");
         var last = DigSite.DropPoint(w, chain, truck, "Lastcollider");
 
-        var heap1 = Heap(w, chain, "Sand1Pickup", Site.Under(0, 5.4f), 1, scoopable: true);
-        var heap2 = Heap(w, chain, "sand2pickup", Site.Under(-45, 5.4f), 2, scoopable: false);
-        var heap3 = Heap(w, chain, "sand3pickup", Site.Under(-90, 5.4f), 3, scoopable: false);
+        var heap1 = SandChain.Heap(w, chain, "Sand1Pickup", Site.Under(0, 5.4f), 1, scoopable: true);
+        var heap2 = SandChain.Heap(w, chain, "sand2pickup", Site.Under(-45, 5.4f), 2, scoopable: false);
+        var heap3 = SandChain.Heap(w, chain, "sand3pickup", Site.Under(-90, 5.4f), 3, scoopable: false);
         heap1.Add(new Sand1Pickup { ladleinsand = bucket, sand2 = heap2, collider = drop1 });
         heap2.Add(new sand2pickup { ladleinsand = bucket, sand3 = heap3, collider = drop2 });
         heap3.Add(new sand3pickup { ladleinsand = bucket, collider = last });
@@ -41,19 +39,6 @@ public static class Level09
         last.Add(new Lastcollider { particleeffect = pour, insand = bucket, trucksand3 = loads[2] });
 
         Dress(c);
-    }
-
-    /// <summary>
-    /// A sand heap with its trigger; the first is shown and open from the start, the others wait
-    /// hidden and closed until the chain reaches them.
-    /// </summary>
-    private static SceneObject Heap(World w, SceneObject parent, string name, Vector3 position, int seed, bool scoopable)
-    {
-        var heap = HeapProps.SandHeap(w, parent, 1.7f, 1.2f, seed).At(position, seed * 40f);
-        heap.Name = name;
-        heap.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3.2f, StonePiles.TriggerHeight, 3.2f), Center = new Vector3(0, StonePiles.TriggerHeight / 2, 0) }).Enabled = scoopable;
-        heap.SetActive(scoopable);
-        return heap;
     }
 
     private static void Dress(LevelContext c)

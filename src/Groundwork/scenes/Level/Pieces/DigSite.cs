@@ -32,10 +32,16 @@ public readonly record struct DigSite(Vector3 Spot, float Heading = 0f)
     /// </summary>
     public TruckParts Truck(World world, SceneObject parent, float swing, float reach, bool cabAhead = true)
     {
+        var (root, heading) = TruckPose(swing, reach, cabAhead);
+        return Yard.ParkedTruck(world, parent, root, heading);
+    }
+
+    /// <summary>Where a truck's root stands, and its heading, for <see cref="Truck"/>'s placement.</summary>
+    public (Vector3 Root, float Heading) TruckPose(float swing, float reach, bool cabAhead = true)
+    {
         var heading = Heading + (cabAhead ? 0f : 180f);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);
-        var root = Under(swing, reach) - Vector3.Transform(new Vector3(0, 0, BedMiddle), turn);
-        return Yard.ParkedTruck(world, parent, root, heading);
+        return (Under(swing, reach) - Vector3.Transform(new Vector3(0, 0, BedMiddle), turn), heading);
     }
 
     /// <summary>

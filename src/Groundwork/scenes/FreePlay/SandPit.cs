@@ -1,0 +1,42 @@
+using Groundwork.Machine;
+using Groundwork.Models;
+using Groundwork.Platform.Objects;
+using Groundwork.Scenes.Level.Pieces;
+
+namespace Groundwork.Scenes.FreePlay;
+
+/// <summary>
+/// Free play's sand pit: the level's sand chain of three heaps, loaded into the player's own truck
+/// through drop points that ride on its bed. The last drop wins nothing; tipping the full truck
+/// brings the heaps back.
+/// </summary>
+public static class SandPit
+{
+    public static SandPitRefill Build(World world, SceneObject parent, DigSite site, TruckParts truck, SceneObject bucket)
+    {
+        var loads = Yard.Loads(world, truck, null);
+        var pour = Yard.Pour(world, truck.TruckUp, truck);
+        var refill = parent.Add(new SandPitRefill { TruckUp = truck.TruckUp, Loads = loads });
+        refill.Refill = () => Chain(world, parent, site, truck, bucket, loads, pour);
+        Chain(world, parent, site, truck, bucket, loads, pour);
+        return refill;
+    }
+
+    private static void Chain(World w, SceneObject parent, DigSite site, TruckParts truck, SceneObject bucket, SceneObject[] loads, SceneObject pour)
+    {
+        var drop1 = DigSite.DropPoint(w, truck.TruckUp, truck, "LadlePickup1");
+        var drop2 = DigSite.DropPoint(w, truck.TruckUp, truck, "LadlePickup2");
+        var drop3 = DigSite.DropPoint(w, truck.TruckUp, truck, "LadlePickup3");
+        var heap1 = SandChain.Heap(w, parent, "Sand1Pickup", site.Under(0, 5.4f), 1, scoopable: true);
+        var heap2 = SandChain.Heap(w, parent, "sand2pickup", site.Under(-45, 5.4f), 2, scoopable: false);
+        var heap3 = SandChain.Heap(w, parent, "sand3pickup", site.Under(-90, 5.4f), 3, scoopable: false);
+        heap1.Add(new Sand1Pickup { ladleinsand = bucket, sand2 = heap2, collider = drop1 });
+        heap2.Add(new sand2pickup { ladleinsand = bucket, sand3 = heap3, collider = drop2 });
+        heap3.Add(new sand3pickup { ladleinsand = bucket, collider = drop3 });
+        drop1.Add(new LadlePickup { sand2 = heap2, particleeffect = pour, insand1 = bucket, trucksand1 = loads[0] });
+        drop2.Add(new LadlePickup { sand2 = heap3, particleeffect = pour, insand1 = bucket, trucksand1 = loads[1] });
+
+        // The third load opens no further heap, so its drop point names its own trigger.
+        drop3.Add(new LadlePickup { sand2 = drop3, particleeffect = pour, insand1 = bucket, trucksand1 = loads[2] });
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Groundwork.Platform.Input;
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Ui;
+using Groundwork.Shell;
+
+namespace Groundwork.Scenes.Level;
+
+/// <summary>
+/// The crane slider panel: the truck bed's slider (<c>slider5</c>) upright at the right edge, hidden
+/// until a level, a parking bay or the truck in free play shows it.
+/// </summary>
+public static class BedPanel
+{
+    public static (SceneObject Panel, Slider Slider) Build(World world, SceneObject canvas)
+    {
+        var keys = world.Services.Bindings;
+        var crane = UiKit.Panel(world, canvas, "craneslider", new Vector2(1790, 640), new Vector2(170, 420));
+        var bed = world.Create("slider5", crane);
+        var slider = bed.Add(new Slider
+        {
+            Label = MachineControlsUi.SliderLabel("Bed", keys.Primary(GameControls.BedDown), keys.Primary(GameControls.BedUp)),
+            Vertical = true,
+            Size = new Vector2(70, 330),
+            DecreaseKey = keys.Primary(GameControls.BedDown),
+            IncreaseKey = keys.Primary(GameControls.BedUp),
+            DecreasePad = GamepadButton.DpadDown,
+            IncreasePad = GamepadButton.DpadUp,
+            KeyRate = 0.4f,
+        });
+        crane.SetActive(false);
+        return (crane, slider);
+    }
+}
