@@ -83,7 +83,7 @@ public static class MenuScene
         var gear = UiKit.IconButton(world, b.Object, "Settings", "gear", new Vector2(-160, 0), b.Object.Add(new SettingsButton()), nameof(SettingsButton.Settings));
         gear.PadButton = Platform.Input.GamepadButton.Menu;
         gear.Keys = [Platform.Input.Key.O];
-        UiKit.Label(world, gear.Object, "SettingsKey", "O", new Vector2(0, -82), 26, Theme.MutedText, width: 80);
+        UiKit.Label(world, gear.Object, "SettingsKey", "O", new Vector2(0, -92), 40, Theme.MutedText, bold: true, width: 80);
         return b.Object;
     }
 
