@@ -19,6 +19,7 @@ public sealed class GroundworkGame : IGame
     public void Install(World world)
     {
         GameStatics.Reset();
+        StoredValuesCheck.Warn(world.Preferences, world.Log);
         ProceduralTextures.Register(world.Textures);
         var scenes = world.Scenes;
         scenes.Register(SceneNames.Boot, Scenes.BootScene.Build);

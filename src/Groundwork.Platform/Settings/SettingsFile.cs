@@ -31,8 +31,10 @@ public static class SettingsFile
                 throw new InvalidDataException("the file is too large");
             }
 
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllBytes(path), Options)
+            var settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllBytes(path), Options)
                 ?? throw new InvalidDataException("the file holds no settings");
+            SettingsCheck.Apply(settings, log);
+            return settings;
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException)
         {
