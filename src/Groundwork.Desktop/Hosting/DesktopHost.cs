@@ -52,7 +52,7 @@ public static class DesktopHost
                 settings.X,
                 settings.Y);
             using var audio = devices.Audio;
-            audio.Open();
+            audio.Open(session.World.Log);
             using var renderer = new FrameRenderer(session.World.Log);
             exitCode = Loop(session, options.MaxSeconds, renderer, devices.Screenshots, stats);
         }

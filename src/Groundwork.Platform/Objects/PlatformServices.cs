@@ -3,6 +3,7 @@ using Groundwork.Platform.Audio;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Preferences;
+using Groundwork.Platform.Storage;
 using Groundwork.Platform.Tracing;
 using Groundwork.Platform.Web;
 
@@ -27,6 +28,9 @@ public sealed class PlatformServices
 
     /// <summary>The folder that holds the saves, or null when the run keeps nothing (tests).</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>Where anything that fails to write to the data folder is reported, once a run.</summary>
+    public SaveFailures SaveFailures { get; init; } = new();
 
     /// <summary>Settings the game reads (store links, ads mode, menu variant), by name.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
