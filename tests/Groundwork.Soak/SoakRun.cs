@@ -75,14 +75,14 @@ public static class SoakRun
                 CheckObjectCount(report, world, baselines, f);
             }
 
-            if (report.HeapAtHalf == 0 && world.Clock.Frame >= frames / 2)
-            {
-                report.HeapAtHalf = HeapAtMenu(world);
-            }
-
             if (progress is not null && world.Clock.Frame % (10 * FramesPerMinute) == 0)
             {
                 progress.WriteLine($"soak: {world.Clock.Frame / FramesPerMinute} min of game time, {wall.Elapsed.TotalSeconds:0} s");
+            }
+
+            if (report.HeapAtHalf == 0 && world.Clock.Frame >= frames / 2)
+            {
+                report.HeapAtHalf = HeapAtMenu(world);
             }
         }
 

@@ -64,6 +64,8 @@ public class BadFilesTests
     [InlineData("TotalUnlockedLevels", "-5", ToLevelSelection + "click Level2\nframes 3\nquit\n", "TotalUnlockedLevels=-5", "LevelSelection")]
     [InlineData("TotalUnlockedLevels", "-5", ToLevelSelection + "click Level1\nwait-scene MainLevel 1\nquit\n", "CurrentLevel=1", "MainLevel")]
     [InlineData("TotalUnlockedLevels", "1000", ToLevelSelection + "click Level15\nwait-scene MainLevel 1\nquit\n", "CurrentLevel=15;TotalUnlockedLevels=1000", "MainLevel")]
+    [InlineData("isFirstTime", "7", ToLevelSelection + "quit\n", "isFirstTime=7", "LevelSelection")]
+    [InlineData("OneTimeSoundCheck", "5", "wait-scene Menu 3\nframes 2\nquit\n", "OneTimeSoundCheck=5;Sound=On", "Menu")]
     [InlineData("Sound", "\"ON\"", "wait-scene Menu 3\nwait 2\nclick Musicon\nframes 2\nquit\n", "Sound=On", "Menu")]
     public void A_value_out_of_range_gives_one_warning_and_the_game_plays_by_its_rules(string key, string value, string script, string stored, string lastScene)
     {
