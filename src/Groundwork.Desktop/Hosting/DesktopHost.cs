@@ -51,17 +51,23 @@ public static class DesktopHost
                 options.Fullscreen || settings.Fullscreen,
                 settings.X,
                 settings.Y);
+            var windowControl = new WindowControl();
+            if (session.Runner is { } runner)
+            {
+                runner.Window = windowControl;
+            }
+
             using var audio = devices.Audio;
             audio.Open(session.World.Log);
             using var renderer = new FrameRenderer(session.World.Log);
-            exitCode = Loop(session, options.MaxSeconds, renderer, devices.Screenshots, stats);
+            exitCode = Loop(session, options.MaxSeconds, renderer, devices.Screenshots, windowControl, stats);
         }
 
         stdout.WriteLine(stats.Summary());
         return exitCode;
     }
 
-    private static int Loop(GameSession session, double? maxSeconds, FrameRenderer renderer, RaylibScreenshots screenshots, FrameStats stats)
+    private static int Loop(GameSession session, double? maxSeconds, FrameRenderer renderer, RaylibScreenshots screenshots, WindowControl window, FrameStats stats)
     {
         var world = session.World;
         var runner = session.Runner;
@@ -90,6 +96,8 @@ public static class DesktopHost
                 {
                     Draw(world, view, renderer, screenshots);
                 }
+
+                window.ApplyPending();
 
                 if (step.Finished)
                 {

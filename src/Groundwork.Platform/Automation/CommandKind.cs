@@ -16,5 +16,6 @@ public enum CommandKind
     WaitScene,
     Dump,
     Screenshot,
+    Window,
     Quit,
 }

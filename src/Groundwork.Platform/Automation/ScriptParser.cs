@@ -1,4 +1,5 @@
 using System.Globalization;
+using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
 
 namespace Groundwork.Platform.Automation;
@@ -124,6 +125,11 @@ public static class ScriptParser
             case "screenshot":
                 Expect(2, "screenshot PATH");
                 return new ScriptCommand(CommandKind.Screenshot, line, w[1]);
+            case "window":
+                Expect(2, "window minimise|restore|WIDTHxHEIGHT");
+                return w[1] is "minimise" or "restore" || WindowSize.TryParse(w[1], out _)
+                    ? new ScriptCommand(CommandKind.Window, line, w[1])
+                    : throw Bad($"usage: window minimise|restore|WIDTHxHEIGHT, with a size from {WindowSize.MinWidth}x{WindowSize.MinHeight} to {WindowSize.Max}x{WindowSize.Max}");
             case "quit":
                 Expect(1, "quit");
                 return new ScriptCommand(CommandKind.Quit, line);

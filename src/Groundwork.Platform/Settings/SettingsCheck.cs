@@ -1,4 +1,5 @@
 using System.Globalization;
+using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Logging;
 
@@ -11,10 +12,6 @@ namespace Groundwork.Platform.Settings;
 /// </summary>
 public static class SettingsCheck
 {
-    public const int MinWidth = 320;
-    public const int MinHeight = 240;
-    public const int MaxSize = 16384;
-
     private const int MaxHostLength = 253;
     private const int MaxLabelLength = 63;
     private const int MaxIdLength = 256;
@@ -54,22 +51,22 @@ public static class SettingsCheck
             settings.Menu = defaults.Menu;
         }
 
-        if (settings.Width is < MinWidth or > MaxSize)
+        if (settings.Width is < WindowSize.MinWidth or > WindowSize.Max)
         {
-            Reject(log, "width", Number(settings.Width), $"must be {MinWidth} to {MaxSize}", Number(defaults.Width));
+            Reject(log, "width", Number(settings.Width), $"must be {WindowSize.MinWidth} to {WindowSize.Max}", Number(defaults.Width));
             settings.Width = defaults.Width;
         }
 
-        if (settings.Height is < MinHeight or > MaxSize)
+        if (settings.Height is < WindowSize.MinHeight or > WindowSize.Max)
         {
-            Reject(log, "height", Number(settings.Height), $"must be {MinHeight} to {MaxSize}", Number(defaults.Height));
+            Reject(log, "height", Number(settings.Height), $"must be {WindowSize.MinHeight} to {WindowSize.Max}", Number(defaults.Height));
             settings.Height = defaults.Height;
         }
 
-        if (settings.X is < -MaxSize or > MaxSize || settings.Y is < -MaxSize or > MaxSize)
+        if (settings.X is < -WindowSize.Max or > WindowSize.Max || settings.Y is < -WindowSize.Max or > WindowSize.Max)
         {
             var position = $"{Number(settings.X)}, {Number(settings.Y)}";
-            Reject(log, "x, y", position, $"must lie within {MaxSize} pixels of the screen's corner", "the desktop's own placement");
+            Reject(log, "x, y", position, $"must lie within {WindowSize.Max} pixels of the screen's corner", "the desktop's own placement");
             settings.X = null;
             settings.Y = null;
         }

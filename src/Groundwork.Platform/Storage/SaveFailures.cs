@@ -9,15 +9,16 @@ namespace Groundwork.Platform.Storage;
 /// </summary>
 public sealed class SaveFailures
 {
-    private int reported;
-
-    public bool HasReported => Volatile.Read(ref reported) != 0;
+    private bool reported;
 
     public void Report(GameLog log, string path, string reason)
     {
-        if (Interlocked.Exchange(ref reported, 1) == 0)
+        if (reported)
         {
-            log.Warning($"cannot write {path} ({reason}); the game goes on and keeps its progress in memory for this run");
+            return;
         }
+
+        reported = true;
+        log.Warning($"cannot write {path} ({reason}); the game goes on and keeps its progress in memory for this run");
     }
 }
