@@ -39,6 +39,16 @@ public class CanvasViewportTests
         Assert.Equal(py, back.Y, 2);
     }
 
+    [Fact]
+    public void A_minimised_window_of_no_size_still_gives_finite_positions()
+    {
+        var view = CanvasViewport.Fit(0, 0);
+
+        var canvas = view.ToCanvas(new Vector2(0, 0));
+
+        Assert.True(float.IsFinite(canvas.X) && float.IsFinite(canvas.Y));
+    }
+
     /// <summary>
     /// The window minimised (Raylib reports 0 x 0), dragged down to its smallest, then restored:
     /// every size gives finite canvas positions and a finite 3D projection, and restoring gives back
