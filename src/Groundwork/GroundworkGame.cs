@@ -20,6 +20,7 @@ public sealed class GroundworkGame : IGame
     {
         GameStatics.Reset();
         GameControls.Define(world.Services.Bindings);
+        StoredValuesCheck.Warn(world.Preferences, world.Log);
         ProceduralTextures.Register(world.Textures);
         var scenes = world.Scenes;
         scenes.Register(SceneNames.Boot, Scenes.BootScene.Build);

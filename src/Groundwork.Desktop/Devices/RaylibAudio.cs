@@ -1,20 +1,33 @@
 using Groundwork.Platform.Audio;
+using Groundwork.Platform.Logging;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Devices;
 
 /// <summary>
 /// Sound through Raylib's audio device. Every call is guarded: on a machine with no sound card the
-/// device never becomes ready, and the game runs on in silence.
+/// device never becomes ready, the log says so once, and the game runs on in silence.
 /// </summary>
 internal sealed class RaylibAudio : IAudio, IDisposable
 {
     private static readonly string[] Clips = ["win", "fail", "crash", "scoop", "pour", "engine", "hydraulic"];
 
     private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
+    private readonly Func<string?> openDevice;
     private float masterVolume = 1f;
     private bool opened;
     private Sound click;
+
+    public RaylibAudio()
+        : this(OpenRaylibDevice)
+    {
+    }
+
+    /// <param name="openDevice">Opens the device; returns null when it is ready, else why not.</param>
+    internal RaylibAudio(Func<string?> openDevice)
+    {
+        this.openDevice = openDevice;
+    }
 
     public float MasterVolume
     {
@@ -32,14 +45,15 @@ internal sealed class RaylibAudio : IAudio, IDisposable
     private bool IsReady => opened && Raylib.IsAudioDeviceReady();
 
     /// <summary>Opens the device and makes the clips; called once the window is up.</summary>
-    public void Open()
+    public void Open(GameLog log)
     {
-        Raylib.InitAudioDevice();
-        opened = true;
-        if (!Raylib.IsAudioDeviceReady())
+        if (openDevice() is { } problem)
         {
+            log.Warning($"no sound: {problem}; the game runs silent");
             return;
         }
+
+        opened = true;
 
         Raylib.SetMasterVolume(masterVolume);
         click = MakeSound(ClickSynth.Samples(), ClickSynth.SampleRate);
@@ -110,6 +124,20 @@ internal sealed class RaylibAudio : IAudio, IDisposable
         }
 
         opened = false;
+    }
+
+    private static string? OpenRaylibDevice()
+    {
+        try
+        {
+            Raylib.InitAudioDevice();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return $"the sound library could not be loaded ({e.Message})";
+        }
+
+        return Raylib.IsAudioDeviceReady() ? null : "no audio device could be opened";
     }
 
     private static unsafe Sound MakeSound(short[] samples, int sampleRate)

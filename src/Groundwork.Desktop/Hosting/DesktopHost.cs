@@ -51,17 +51,23 @@ public static class DesktopHost
                 options.Fullscreen || settings.Fullscreen,
                 settings);
             session.World.Services.PlayerSettings.Changed += window.Apply;
+            var windowControl = new WindowControl();
+            if (session.Runner is { } runner)
+            {
+                runner.Window = windowControl;
+            }
+
             using var audio = devices.Audio;
-            audio.Open();
+            audio.Open(session.World.Log);
             using var renderer = new FrameRenderer(session.World.Log);
-            exitCode = Loop(session, window, options.MaxSeconds, renderer, devices.Screenshots, stats);
+            exitCode = Loop(session, window, options.MaxSeconds, renderer, devices.Screenshots, windowControl, stats);
         }
 
         stdout.WriteLine(stats.Summary());
         return exitCode;
     }
 
-    private static int Loop(GameSession session, DesktopWindow window, double? maxSeconds, FrameRenderer renderer, RaylibScreenshots screenshots, FrameStats stats)
+    private static int Loop(GameSession session, DesktopWindow window, double? maxSeconds, FrameRenderer renderer, RaylibScreenshots screenshots, WindowControl windowControl, FrameStats stats)
     {
         var world = session.World;
         var runner = session.Runner;
@@ -96,6 +102,8 @@ public static class DesktopHost
                 {
                     Draw(world, view, renderer, screenshots);
                 }
+
+                windowControl.ApplyPending();
 
                 if (step.Finished)
                 {

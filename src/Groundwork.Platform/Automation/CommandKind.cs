@@ -17,5 +17,6 @@ public enum CommandKind
     Dump,
     Screenshot,
     FocusOut,
+    Window,
     Quit,
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
 
 namespace Groundwork.Platform.Automation;
@@ -127,6 +128,11 @@ public static class ScriptParser
             case "focus-out":
                 Expect(1, "focus-out");
                 return new ScriptCommand(CommandKind.FocusOut, line);
+            case "window":
+                Expect(2, "window minimise|restore|WIDTHxHEIGHT");
+                return w[1] is "minimise" or "restore" || WindowSize.TryParse(w[1], out _)
+                    ? new ScriptCommand(CommandKind.Window, line, w[1])
+                    : throw Bad($"usage: window minimise|restore|WIDTHxHEIGHT, with a size from {WindowSize.MinWidth}x{WindowSize.MinHeight} to {WindowSize.Max}x{WindowSize.Max}");
             case "quit":
                 Expect(1, "quit");
                 return new ScriptCommand(CommandKind.Quit, line);

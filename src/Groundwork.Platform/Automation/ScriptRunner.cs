@@ -1,3 +1,4 @@
+using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
@@ -34,6 +35,9 @@ public sealed class ScriptRunner
         this.screenshots = screenshots;
         this.errors = errors;
     }
+
+    /// <summary>The window the script's window lines work on; none in a headless run.</summary>
+    public IWindowControl? Window { get; set; }
 
     public RunnerStep BeforeFrame()
     {
@@ -182,6 +186,9 @@ public sealed class ScriptRunner
             case CommandKind.FocusOut:
                 Hosting.FocusLoss.Report(world);
                 break;
+            case CommandKind.Window:
+                Resize(c);
+                break;
             case CommandKind.Quit:
                 return RunnerStep.End(ExitCodes.Ok);
             default:
@@ -189,6 +196,28 @@ public sealed class ScriptRunner
         }
 
         return RunnerStep.Continue;
+    }
+
+    private void Resize(ScriptCommand c)
+    {
+        if (Window is not { } window)
+        {
+            errors.WriteLine($"{file}:{c.Line}: window {c.Name} skipped: there is no window in a headless run");
+            return;
+        }
+
+        if (c.Name == "minimise")
+        {
+            window.Minimise();
+        }
+        else if (c.Name == "restore")
+        {
+            window.Restore();
+        }
+        else if (WindowSize.TryParse(c.Name, out var size))
+        {
+            window.Resize(size.Width, size.Height);
+        }
     }
 
     private RunnerStep Hold(ScriptCommand c)

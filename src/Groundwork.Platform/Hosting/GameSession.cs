@@ -8,6 +8,7 @@ using Groundwork.Platform.Physics;
 using Groundwork.Platform.Preferences;
 using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Settings;
+using Groundwork.Platform.Storage;
 using Groundwork.Platform.Tracing;
 using Groundwork.Platform.Web;
 
@@ -65,15 +66,17 @@ public sealed class GameSession : IDisposable
             log.AddSink(new TraceLogSink(trace));
         }
 
-        EnsureFolder(dataFolder, log);
-        if (BackgroundLineWriter.OpenFile(Path.Combine(dataFolder, "groundwork.log"), append: true, out var logError) is { } logFile)
+        var saveFailures = new SaveFailures();
+        EnsureFolder(dataFolder, log, saveFailures);
+        var logPath = Path.Combine(dataFolder, "groundwork.log");
+        if (BackgroundLineWriter.OpenFile(logPath, append: true, out var logError) is { } logFile)
         {
             owned.Add(logFile);
             log.AddSink(new TextLogSink(logFile));
         }
         else
         {
-            log.Warning($"cannot write groundwork.log: {logError}");
+            saveFailures.Report(log, logPath, logError!);
         }
 
         var configFolder = DataFolders.Config(options.DataDir, env);
@@ -86,14 +89,15 @@ public sealed class GameSession : IDisposable
         var services = new PlatformServices
         {
             Log = log,
-            Preferences = new FilePreferenceStore(dataFolder, log, game.PreferenceKeys),
+            Preferences = new FilePreferenceStore(dataFolder, log, game.PreferenceKeys, saveFailures: saveFailures),
+            SaveFailures = saveFailures,
             Audio = new TracedAudio(scaled, trace),
             Ads = new TracedAdsSdk(ads, trace),
             Web = new TracedUrlOpener(devices.Web, trace),
             Trace = trace,
             Settings = settings.ForGame(),
             PlayerSettings = playerSettings,
-            Bindings = KeyBindingsFromSettings(settings, log),
+            Bindings = KeyBindingsFromSettings(settings),
             DataFolder = dataFolder,
         };
 
@@ -129,7 +133,8 @@ public sealed class GameSession : IDisposable
         owned.Clear();
     }
 
-    private static KeyBindings KeyBindingsFromSettings(GameSettings settings, GameLog log)
+    /// <summary>The player's keys; the settings check has already dropped every name that is no key.</summary>
+    private static KeyBindings KeyBindingsFromSettings(GameSettings settings)
     {
         var bindings = new KeyBindings();
         foreach (var (control, keyName) in settings.Keys)
@@ -137,10 +142,6 @@ public sealed class GameSession : IDisposable
             if (KeyNames.TryParse(keyName, out var key))
             {
                 bindings.Bind(control, key);
-            }
-            else
-            {
-                log.Warning($"{SettingsFile.FileName}: '{keyName}' is no key; {control} keeps its default key");
             }
         }
 
@@ -158,25 +159,18 @@ public sealed class GameSession : IDisposable
         return AdsMode.Rewarded;
     }
 
-    private static void EnsureFolder(string folder, GameLog log)
+    private static void EnsureFolder(string folder, GameLog log, SaveFailures saveFailures)
     {
         try
         {
             if (!Directory.Exists(folder))
             {
-                if (OperatingSystem.IsWindows())
-                {
-                    Directory.CreateDirectory(folder);
-                }
-                else
-                {
-                    Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-                }
+                PrivateFolder.Create(folder);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"cannot create the data folder {folder}: {e.Message}; progress is kept for this run only");
+            saveFailures.Report(log, folder, e.Message);
         }
     }
 }

@@ -23,12 +23,26 @@ public sealed class BackgroundLineWriter : ILineWriter
         thread.Start();
     }
 
-    /// <summary>Opens (appending) a file whose lines are written in the background; null when it cannot be opened.</summary>
+    /// <summary>
+    /// Opens (appending) a file whose lines are written in the background; null when it cannot be
+    /// opened. A file it creates is readable by its owner only, on Unix.
+    /// </summary>
     public static BackgroundLineWriter? OpenFile(string path, bool append, out string? error)
     {
+        var options = new FileStreamOptions
+        {
+            Mode = append ? FileMode.Append : FileMode.Create,
+            Access = FileAccess.Write,
+            Share = FileShare.ReadWrite,
+        };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
         try
         {
-            var stream = new FileStream(path, append ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+            var stream = new FileStream(path, options);
             error = null;
             return new BackgroundLineWriter(new StreamWriter(stream) { AutoFlush = false }, true, Path.GetFileName(path));
         }

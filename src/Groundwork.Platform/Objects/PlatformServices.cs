@@ -4,6 +4,7 @@ using Groundwork.Platform.Input;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Preferences;
 using Groundwork.Platform.Settings;
+using Groundwork.Platform.Storage;
 using Groundwork.Platform.Tracing;
 using Groundwork.Platform.Web;
 
@@ -34,6 +35,8 @@ public sealed class PlatformServices
 
     /// <summary>The player's settings (volume, window, camera, key bindings), kept in settings.json.</summary>
     public SettingsStore PlayerSettings { get; init; } = new();
+    /// <summary>Where anything that fails to write to the data folder is reported, once a run.</summary>
+    public SaveFailures SaveFailures { get; init; } = new();
 
     /// <summary>Settings the game reads (store links, ads mode, menu variant), by name.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();

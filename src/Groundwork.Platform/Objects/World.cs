@@ -85,6 +85,24 @@ public sealed class World
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>How many objects the world holds, survivors included (a soak run checks it for leaks).</summary>
+    public int ObjectCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var r in roots)
+            {
+                n += Count(r);
+            }
+
+            return n;
+        }
+    }
+
+    /// <summary>How many scenes have opened since the world was made, the boot scene included.</summary>
+    public int ScenesOpened { get; private set; }
+
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);
 
@@ -466,6 +484,7 @@ public sealed class World
         delayedRemovals.RemoveAll(static d => d.Target.IsRemoved);
         CompactScripts();
         OpenScene = name;
+        ScenesOpened++;
         sceneJustOpened = true;
         Trace.Event("scene", "name", name);
 
@@ -585,6 +604,17 @@ public sealed class World
         Trace.End();
     }
 
+
+    private static int Count(SceneObject o)
+    {
+        var n = 1;
+        for (var i = 0; i < o.ChildCount; i++)
+        {
+            n += Count(o.GetChild(i));
+        }
+
+        return n;
+    }
 
     private static SceneObject? FindLive(SceneObject o, string key, bool byTag)
     {

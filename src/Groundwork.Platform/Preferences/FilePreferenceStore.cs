@@ -31,23 +31,27 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly GameLog log;
     private readonly IReadOnlyDictionary<string, PreferenceType>? schema;
     private readonly TimeProvider time;
+    private readonly SaveFailures saveFailures;
     private bool unsaved;
     private bool saveBlocked;
     private bool saveFailing;
 
     /// <param name="schema">The known keys and their types: a known key of another JSON kind in the file is dropped.</param>
     /// <param name="time">The clock that stamps the name of a file moved aside.</param>
+    /// <param name="saveFailures">Shared with the run's other writers, so a folder that takes no writes is reported once.</param>
     public FilePreferenceStore(
         string dataFolder,
         GameLog log,
         IReadOnlyDictionary<string, PreferenceType>? schema = null,
-        TimeProvider? time = null)
+        TimeProvider? time = null,
+        SaveFailures? saveFailures = null)
     {
         folder = dataFolder;
         path = Path.Combine(dataFolder, FileName);
         this.log = log;
         this.schema = schema;
         this.time = time ?? TimeProvider.System;
+        this.saveFailures = saveFailures ?? new SaveFailures();
         Load();
     }
 
@@ -96,7 +100,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             if (!saveFailing)
             {
-                log.Warning($"could not save the preferences to {path} ({e.Message}); they are kept in memory and saved again at the next change");
+                saveFailures.Report(log, path, e.Message);
             }
 
             saveFailing = true;
@@ -138,11 +142,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         try
         {
-            CreateFolder();
+            PrivateFolder.Create(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"could not create the data folder {folder} ({e.Message}); the preferences are kept for this run only");
+            saveFailures.Report(log, folder, e.Message);
             saveFailing = true;
             return;
         }
@@ -167,18 +171,6 @@ public sealed class FilePreferenceStore : IPreferenceStore
         if (problem is not null)
         {
             MoveAside(problem);
-        }
-    }
-
-    private void CreateFolder()
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(folder);
-        }
-        else
-        {
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
     }
 

@@ -45,7 +45,9 @@ public static class SettingsFile
             var fields = JsonNode.Parse(File.ReadAllBytes(path), documentOptions: DocumentOptions) as JsonObject
                 ?? throw new InvalidDataException("the file holds no settings");
             SettingsRules.Clean(fields, log);
-            return fields.Deserialize<GameSettings>(Options) ?? throw new InvalidDataException("the file holds no settings");
+            var settings = fields.Deserialize<GameSettings>(Options) ?? throw new InvalidDataException("the file holds no settings");
+            SettingsCheck.Apply(settings, log);
+            return settings;
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException)
         {
@@ -73,18 +75,7 @@ public static class SettingsFile
     /// </summary>
     public static void Save(string folder, GameSettings settings)
     {
-        if (!Directory.Exists(folder))
-        {
-            if (OperatingSystem.IsWindows())
-            {
-                Directory.CreateDirectory(folder);
-            }
-            else
-            {
-                Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            }
-        }
-
+        PrivateFolder.Create(folder);
         AtomicFile.Write(Path.Combine(folder, FileName), Serialise(settings));
     }
 

@@ -5,7 +5,7 @@ namespace Groundwork.Platform.Tweening;
 
 /// <summary>
 /// Plays move-from, scale-from and scale-to requests on game time, so a paused game holds them. It
-/// keeps the requests it was handed, in order, for tests and tools to read.
+/// keeps the requests it was handed for objects still in the world, in order, for tests and tools to read.
 /// </summary>
 public sealed class TweenSystem : IFrameSystem, IWorldSystem
 {
@@ -111,7 +111,12 @@ public sealed class TweenSystem : IFrameSystem, IWorldSystem
     {
     }
 
-    public void OnRemoved(SceneObject removed) => running.RemoveAll(t => t.Request.Target.IsRemoved);
+    public void OnRemoved(SceneObject removed)
+    {
+        // A request holds its target, and through it the whole scene it belonged to: both go with it.
+        running.RemoveAll(static t => t.Request.Target.IsRemoved);
+        requests.RemoveAll(static r => r.Target.IsRemoved);
+    }
 
     public void FixedStep(float dt)
     {

@@ -37,7 +37,7 @@ public sealed class ControlsOverlay : Script
         {
             if (toggled || machine is null || !machine.ActiveInHierarchy)
             {
-                Card!.SetActive(false);
+                Hide();
             }
 
             return;
@@ -53,7 +53,14 @@ public sealed class ControlsOverlay : Script
     public void Close()
     {
         World.Input.TakeBack();
+        Hide();
+    }
+
+    // The card lets go of the machine, so a level left behind is not kept alive by it.
+    private void Hide()
+    {
         Card!.SetActive(false);
+        machine = null;
     }
 
     private void Show(SceneObject player)
@@ -61,7 +68,7 @@ public sealed class ControlsOverlay : Script
         machine = player;
         var kind = ControlsCardRows.MachineOf(player.Name);
         var pattern = ArmPatterns.Parse(World.Services.PlayerSettings.Current.ArmPattern);
-        var rows = ControlsCardRows.For(kind, World.Services.Bindings, pattern, World.OpenScene == "FreePlay");
+        var rows = ControlsCardRows.For(kind, World.Services.Bindings, pattern, World.OpenScene == SceneNames.FreePlay);
         Title!.Value = ControlsCardRows.Title(kind);
         for (var i = 0; i < Rows.Count; i++)
         {

@@ -31,7 +31,7 @@ public sealed class levellocksnew : Script
             prefs.SetInt(PrefKeys.TotalUnlockedLevels, 1);
         }
 
-        var c = prefs.GetInt(PrefKeys.TotalUnlockedLevels);
+        var c = Unlocked();
         PlaceVideoButton(c >= 15 ? null : c - 1);
         CheckLocks();
     }
@@ -59,12 +59,18 @@ public sealed class levellocksnew : Script
             return;
         }
 
-        var b = World.Preferences.GetInt(PrefKeys.TotalUnlockedLevels);
-        var next = b + 1;
+        var b = Unlocked();
+        var next = b == int.MaxValue ? b : b + 1;
         PlaceVideoButton(next >= 15 ? null : b);
         World.Preferences.SetInt(PrefKeys.TotalUnlockedLevels, next);
         CheckLocks();
     }
+
+    /// <summary>
+    /// The stored count, read as 1 when it is below 1 (a save edited by hand): level 1 is always
+    /// open, so the first locked level is level 2 at the least.
+    /// </summary>
+    private int Unlocked() => Math.Max(World.Preferences.GetInt(PrefKeys.TotalUnlockedLevels), 1);
 
     /// <summary>Hides the video button (null) or puts it under the lock of that entry.</summary>
     private void PlaceVideoButton(int? lockEntry)

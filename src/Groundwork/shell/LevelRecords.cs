@@ -53,7 +53,7 @@ public sealed class LevelRecords
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            world.Log.Warning($"cannot save {FileName}: {e.Message}");
+            world.Services.SaveFailures.Report(world.Log, path, e.Message);
         }
     }
 

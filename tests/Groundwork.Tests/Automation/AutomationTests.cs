@@ -12,6 +12,9 @@ public class AutomationTests
     [InlineData("pointer sideways\n", 1, "usage: pointer down|up")]
     [InlineData("click\n", 1, "usage: click NAME")]
     [InlineData("frames 2.5\n", 1, "not a whole number")]
+    [InlineData("window 100x100\n", 1, "usage: window minimise|restore|WIDTHxHEIGHT, with a size from 320x240")]
+    [InlineData("wait 1\nwindow maximise\n", 2, "usage: window minimise|restore|WIDTHxHEIGHT")]
+    [InlineData("window 1280x\n", 1, "usage: window")]
     public void A_bad_line_names_the_file_and_line(string script, int line, string message)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script, "s.txt"));
@@ -40,6 +43,18 @@ public class AutomationTests
         Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(expected, run.Stderr, StringComparison.Ordinal);
         Assert.False(File.Exists(run.PrefsPath));
+    }
+
+    [Fact]
+    public void Window_lines_in_a_headless_run_are_noted_and_the_run_goes_on()
+    {
+        using var run = new HeadlessRun();
+
+        Assert.Equal(0, run.Play("window 320x240\nwindow minimise\nwait 0.5\nwindow restore\nwait-scene Menu 3\nquit\n"));
+
+        Assert.Equal(3, run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Contains("script.txt:1: window 320x240 skipped: there is no window in a headless run", run.Stderr, StringComparison.Ordinal);
+        Assert.Equal(["Boot", "Menu"], run.Scenes());
     }
 
     [Fact]

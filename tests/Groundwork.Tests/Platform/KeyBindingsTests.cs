@@ -39,7 +39,7 @@ public sealed class KeyBindingsTests
 
         var warnings = run.Events("log").FindAll(e => e.GetProperty("level").GetString() == "warning");
         var warning = Assert.Single(warnings);
-        Assert.Equal("settings.json: 'Warp' is no key; Reverse keeps its default key", warning.GetProperty("text").GetString());
+        Assert.Equal("settings.json: keys.Reverse 'Warp' is not a key name; using its default key", warning.GetProperty("text").GetString());
         Assert.Contains("Menu", run.Scenes());
     }
 }

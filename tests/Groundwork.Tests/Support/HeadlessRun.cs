@@ -35,6 +35,18 @@ internal sealed class HeadlessRun : IDisposable
         return this;
     }
 
+    /// <summary>Writes settings.json before the run, in the data folder, where a --data-dir run reads it.</summary>
+    public HeadlessRun WithSettings(string json)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "settings.json"), json);
+        return this;
+    }
+
+    /// <summary>The log lines of the run at one level ("plain", "warning" or "error"), as the trace has them.</summary>
+    public List<string> LogLines(string level) =>
+        Events("log").Where(e => e.GetProperty("level").GetString() == level).Select(e => e.GetProperty("text").GetString()!).ToList();
+
     public int Play(string script, params string[] extra)
     {
         var scriptPath = Path.Combine(Folder, "script.txt");

@@ -48,4 +48,28 @@ public class CanvasViewportTests
 
         Assert.True(float.IsFinite(canvas.X) && float.IsFinite(canvas.Y));
     }
+
+    /// <summary>
+    /// The window minimised (Raylib reports 0 x 0), dragged down to its smallest, then restored:
+    /// every size gives finite canvas positions and a finite 3D projection, and restoring gives back
+    /// exactly the layout it had.
+    /// </summary>
+    [Fact]
+    public void Minimised_resized_to_320_by_240_and_restored_the_maths_stays_finite_and_comes_back()
+    {
+        var before = CanvasViewport.Fit(1280, 720);
+        foreach (var (w, h) in new[] { (0, 0), (320, 240), (1, 1), (1280, 720) })
+        {
+            var view = CanvasViewport.Fit(w, h);
+            var canvas = view.ToCanvas(new Vector2(w / 2f, h / 2f));
+            var projection = ViewMatrices.Perspective(60f, (float)view.RenderWidth / view.RenderHeight, 0.1f, 500f);
+
+            Assert.True(view.Scale > 0 && float.IsFinite(canvas.X) && float.IsFinite(canvas.Y), $"{w} x {h}");
+            Assert.True(float.IsFinite(projection.M11) && float.IsFinite(projection.M22) && float.IsFinite(projection.M33), $"{w} x {h}");
+        }
+
+        Assert.Equal(320 / 1920f, CanvasViewport.Fit(320, 240).Scale, 5);
+        Assert.Equal(30f, CanvasViewport.Fit(320, 240).OffsetY, 3);
+        Assert.Equal(before, CanvasViewport.Fit(1280, 720));
+    }
 }
