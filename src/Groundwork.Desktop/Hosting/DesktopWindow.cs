@@ -28,13 +28,23 @@ internal sealed class DesktopWindow : IDisposable
         || !string.IsNullOrEmpty(env("DISPLAY"))
         || !string.IsNullOrEmpty(env("WAYLAND_DISPLAY"));
 
-    public static DesktopWindow Open(int width, int height, bool fullscreen, int? x, int? y)
+    /// <summary>Opens the window; without <paramref name="vsync"/> (the benchmark) frames are shown as soon as they are drawn.</summary>
+    public static DesktopWindow Open(int width, int height, bool fullscreen, int? x, int? y, bool vsync = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var multisample = Antialiasing.Wanted(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable, Antialiasing.HasRenderNode);
+        var flags = ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0) | (multisample ? ConfigFlags.Msaa4xHint : 0);
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(width, MinWidth), Math.Max(height, MinHeight), "Groundwork");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+
+        // Mesa may still draw in software where a GPU seemed to be there; then no samples are paid for.
+        if (multisample && Antialiasing.IsSoftware(GlDriver.RendererName()))
+        {
+            GlDriver.DisableMultisampling();
+        }
+
         if (x is { } left && y is { } top)
         {
             Raylib.SetWindowPosition(left, top);

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Rendering;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Rendering;
@@ -24,6 +26,9 @@ internal sealed class FrameRenderer : IDisposable
         ui = new UiRenderer(new TextPainter(fonts), boxes, icons);
     }
 
+    /// <summary>Stopwatch ticks spent handing the UI's draws to raylib, since the renderer was made.</summary>
+    public long UiTicks { get; private set; }
+
     public void Draw(World world, CanvasViewport view)
     {
         // The 3D world fills the window; only screens without one are framed by bars.
@@ -33,10 +38,21 @@ internal sealed class FrameRenderer : IDisposable
             SkyBackdrop.Draw(view);
         }
 
+        var uiStart = Stopwatch.GetTimestamp();
         ui.Draw(world.Ui.DrawOrder, view);
+        UiTicks += Stopwatch.GetTimestamp() - uiStart;
         if (!drewWorld)
         {
             DrawBars(view);
+        }
+    }
+
+    /// <summary>A played-back 3D view with nothing over it, or the plain sky for a screen without one.</summary>
+    public void DrawView(SceneCollector recorded, TextureLibrary textures, CanvasViewport view)
+    {
+        if (!scene.Draw(recorded, textures, view))
+        {
+            SkyBackdrop.Draw(view);
         }
     }
 
