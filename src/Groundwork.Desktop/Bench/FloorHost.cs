@@ -15,8 +15,9 @@ internal static class FloorHost
         using var errors = new BackgroundLineWriter(stderr, ownsTarget: false, "stderr");
         var log = new GameLog();
         log.AddSink(new TextLogSink(errors));
+        var fonts = UiFonts.Rasterise();
         using var window = DesktopWindow.Open(options.Width ?? 1280, options.Height ?? 720, options.Fullscreen, null, null, vsync: false);
-        using var renderer = new FrameRenderer(log);
+        using var renderer = new FrameRenderer(log, fonts);
         var view = new SceneCollector();
         meter.Start();
         for (var i = 0; i < recording.FrameCount; i++)

@@ -48,6 +48,8 @@ public static class DesktopHost
                 return ExitNoDisplay;
             }
 
+            // The glyphs are rasterised on worker threads while the window opens.
+            var fonts = UiFonts.Rasterise();
             var settings = session.Settings;
             using var window = DesktopWindow.Open(
                 options.Width ?? settings.Width,
@@ -58,7 +60,7 @@ public static class DesktopHost
                 vsync: bench is null);
             using var audio = devices.Audio;
             audio.Open();
-            using var renderer = new FrameRenderer(session.World.Log);
+            using var renderer = new FrameRenderer(session.World.Log, fonts);
             exitCode = Loop(session, options.MaxSeconds, renderer, devices.Screenshots, stats, bench);
             if (bench is not null)
             {

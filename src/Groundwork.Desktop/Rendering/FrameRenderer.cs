@@ -14,16 +14,19 @@ internal sealed class FrameRenderer : IDisposable
 {
     private static readonly Color BarColour = new(12, 15, 19, 255);
 
-    private readonly UiFonts fonts = new();
+    private readonly UiFonts fonts;
     private readonly RoundedBoxes boxes = new();
     private readonly IconAtlas icons = new();
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
 
-    public FrameRenderer(GameLog log)
+    /// <param name="log">Where drawing problems are reported.</param>
+    /// <param name="fonts">The UI's faces, being rasterised (<see cref="UiFonts.Rasterise"/>).</param>
+    public FrameRenderer(GameLog log, (Task<FontFace> Regular, Task<FontFace> Bold) fonts)
     {
+        this.fonts = new UiFonts(fonts.Regular, fonts.Bold);
         scene = new SceneRenderer(log);
-        ui = new UiRenderer(new TextPainter(fonts), boxes, icons);
+        ui = new UiRenderer(new TextPainter(this.fonts), boxes, icons);
     }
 
     /// <summary>Stopwatch ticks spent handing the UI's draws to raylib, since the renderer was made.</summary>
