@@ -27,6 +27,10 @@ internal sealed class BenchMeter
     private long lastTotal;
     private long lastPhysicsBytes;
     private long lastPhysicsSteps;
+    private long automationBytes;
+    private long steadyFromAutomationBytes;
+    private long lastAutomationBytes;
+    private long steadyAutomationBytes;
     private long steadyBytes;
     private long steadyFrames;
     private long steadyPhysicsBytes;
@@ -42,6 +46,12 @@ internal sealed class BenchMeter
 
     /// <summary>Managed bytes the physics steps allocated per step in steady state, by themselves.</summary>
     public double PhysicsBytesPerStep => steadyPhysicsSteps == 0 ? 0 : (double)steadyPhysicsBytes / steadyPhysicsSteps;
+
+    /// <summary>Managed bytes per frame in steady state that the walkthrough's own commands allocated (a player has none).</summary>
+    public double AutomationBytesPerFrame => steadyFrames == 0 ? 0 : (double)steadyAutomationBytes / steadyFrames;
+
+    /// <summary>Adds what the script runner allocated since <paramref name="startAllocated"/> (the thread's count before it ran).</summary>
+    public void AddAutomation(long startAllocated) => automationBytes += GC.GetAllocatedBytesForCurrentThread() - startAllocated;
 
     public void Start()
     {
@@ -75,6 +85,7 @@ internal sealed class BenchMeter
             steadyFrom = total;
             steadyFromPhysicsBytes = physicsBytes;
             steadyFromPhysicsSteps = physicsSteps;
+            steadyFromAutomationBytes = automationBytes;
         }
         else if (steadyFrom >= 0)
         {
@@ -84,6 +95,7 @@ internal sealed class BenchMeter
         lastTotal = total;
         lastPhysicsBytes = physicsBytes;
         lastPhysicsSteps = physicsSteps;
+        lastAutomationBytes = automationBytes;
     }
 
     public BenchReport Report(BenchMode mode)
@@ -122,6 +134,7 @@ internal sealed class BenchMeter
         steadyBytes += lastTotal - steadyFrom;
         steadyPhysicsBytes += lastPhysicsBytes - steadyFromPhysicsBytes;
         steadyPhysicsSteps += lastPhysicsSteps - steadyFromPhysicsSteps;
+        steadyAutomationBytes += lastAutomationBytes - steadyFromAutomationBytes;
         steadyFrom = -1;
     }
 

@@ -33,7 +33,7 @@ internal static class BenchRun
 
         if (meter.Frames > 0)
         {
-            stdout.WriteLine($"groundwork: bench: the physics steps allocate {meter.PhysicsBytesPerStep:0} bytes a step by themselves");
+            stdout.WriteLine($"groundwork: bench: in steady state the physics steps allocate {meter.PhysicsBytesPerStep:0.0} bytes a step by themselves, the walkthrough's commands {meter.AutomationBytesPerFrame:0.0} bytes a frame");
             stdout.WriteLine(meter.Report(mode).ToJson());
         }
 
@@ -66,7 +66,9 @@ internal static class BenchRun
 
             while (true)
             {
+                var before = GC.GetAllocatedBytesForCurrentThread();
                 var step = runner.BeforeFrame();
+                meter?.AddAutomation(before);
                 if (step.Finished)
                 {
                     return step.ExitCode;

@@ -100,7 +100,9 @@ public static class DesktopHost
             DesktopInput.Poll(world.Input, view);
             if (runner is not null)
             {
+                var before = bench is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
                 var step = runner.BeforeFrame();
+                bench?.AddAutomation(before);
 
                 // A screenshot shows the window as it stands when the script asks, before the next
                 // frame applies the input the following lines queued (a click, a key) or the run ends.
