@@ -19,10 +19,19 @@ internal static partial class GlDriver
             return null;
         }
 
-        var name = glGetString(Renderer);
-        return name == IntPtr.Zero ? null : Marshal.PtrToStringUTF8(name);
+        try
+        {
+            var name = glGetString(Renderer);
+            return name == IntPtr.Zero ? null : Marshal.PtrToStringUTF8(name);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A desktop whose OpenGL does not come through libGL: nothing to ask, nothing to change.
+            return null;
+        }
     }
 
+    /// <summary>Switches multisampling off for the current context; only called after <see cref="RendererName"/> answered.</summary>
     public static void DisableMultisampling()
     {
         if (OperatingSystem.IsLinux())
