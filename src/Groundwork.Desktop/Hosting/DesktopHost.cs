@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Groundwork.Desktop.Bench;
 using Groundwork.Desktop.Devices;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Automation;
@@ -19,7 +20,10 @@ public static class DesktopHost
     // The first frame's time is zero and the second's holds the whole start-up; neither is a real frame.
     private const int UntimedFrames = 2;
 
-    public static int Run(GameOptions options, TextWriter stdout, TextWriter stderr)
+    public static int Run(GameOptions options, TextWriter stdout, TextWriter stderr) => Run(options, stdout, stderr, null);
+
+    /// <summary>Runs the game in a window; with a <paramref name="bench"/> meter, unpaced and without vsync, timing every frame.</summary>
+    internal static int Run(GameOptions options, TextWriter stdout, TextWriter stderr, BenchMeter? bench)
     {
         var devices = new DesktopDevices(stderr);
         GameSession session;
@@ -44,12 +48,15 @@ public static class DesktopHost
                 return ExitNoDisplay;
             }
 
+            // The glyphs are rasterised on worker threads while the window opens.
+            var fonts = UiFonts.Rasterise();
             var settings = session.Settings;
             using var window = DesktopWindow.Open(
                 options.Width ?? settings.Width,
                 options.Height ?? settings.Height,
                 options.Fullscreen || settings.Fullscreen,
-                settings);
+                settings,
+                benchmark: bench is not null);
             session.World.Services.PlayerSettings.Changed += window.Apply;
             var windowControl = new WindowControl();
             if (session.Runner is { } runner)
@@ -59,25 +66,36 @@ public static class DesktopHost
 
             using var audio = devices.Audio;
             audio.Open(session.World.Log);
-            using var renderer = new FrameRenderer(session.World.Log);
-            exitCode = Loop(session, window, options.MaxSeconds, renderer, devices.Screenshots, windowControl, stats);
+            using var renderer = new FrameRenderer(session.World.Log, fonts);
+            exitCode = Loop(session, window, options.MaxSeconds, renderer, devices.Screenshots, windowControl, stats, bench);
+            if (bench is not null)
+            {
+                bench.UiDrawTicks = renderer.UiTicks;
+            }
         }
 
         stdout.WriteLine(stats.Summary());
         return exitCode;
     }
 
-    private static int Loop(GameSession session, DesktopWindow window, double? maxSeconds, FrameRenderer renderer, RaylibScreenshots screenshots, WindowControl windowControl, FrameStats stats)
+    private static int Loop(GameSession session, DesktopWindow window, double? maxSeconds, FrameRenderer renderer, RaylibScreenshots screenshots, WindowControl windowControl, FrameStats stats, BenchMeter? bench)
     {
         var world = session.World;
         var runner = session.Runner;
 
         // A script counts frames at 60 a second; its runs pace at that rate and step exactly 1/60 s,
-        // so a script plays out here as it does headless.
+        // so a script plays out here as it does headless. The benchmark steps the same but goes as
+        // fast as frames can be drawn.
         var scripted = runner is not null;
-        if (scripted)
+        if (scripted && bench is null)
         {
             Raylib.SetTargetFPS(60);
+        }
+
+        if (bench is not null)
+        {
+            bench.Costs = world.Costs;
+            bench.Start();
         }
 
         long frame = 0;
@@ -94,7 +112,9 @@ public static class DesktopHost
 
             if (runner is not null)
             {
+                var before = bench is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
                 var step = runner.BeforeFrame();
+                bench?.AddAutomation(before);
 
                 // A screenshot shows the window as it stands when the script asks, before the next
                 // frame applies the input the following lines queued (a click, a key) or the run ends.
@@ -119,6 +139,7 @@ public static class DesktopHost
             var elapsed = Raylib.GetFrameTime();
             world.RunFrame(scripted ? HeadlessHost.FrameSeconds : Math.Clamp(elapsed, 0f, MaxFrameSeconds));
             Draw(world, view, renderer, screenshots);
+            bench?.FrameDone(world.OpenScene);
 
             if (frame == 0)
             {

@@ -40,19 +40,24 @@ internal sealed class DesktopWindow : IDisposable
         || !string.IsNullOrEmpty(env("WAYLAND_DISPLAY"));
 
     /// <param name="settings">The player's settings: their size is the one a later change of size is told from.</param>
-    public static DesktopWindow Open(int width, int height, bool fullscreen, GameSettings settings)
+    /// <param name="benchmark">The benchmark shows each frame as soon as it is drawn, whatever the vsync setting.</param>
+    public static DesktopWindow Open(int width, int height, bool fullscreen, GameSettings settings, bool benchmark = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (settings.Vsync)
-        {
-            flags |= ConfigFlags.VSyncHint;
-        }
-
+        var vsync = settings.Vsync && !benchmark;
+        var multisample = Antialiasing.Wanted(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable, Antialiasing.HasRenderNode);
+        var flags = ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0) | (multisample ? ConfigFlags.Msaa4xHint : 0);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(width, MinWidth), Math.Max(height, MinHeight), "Groundwork");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+
+        // Mesa may still draw in software where a GPU seemed to be there; then no samples are paid for.
+        if (multisample && Antialiasing.IsSoftware(GlDriver.RendererName()))
+        {
+            GlDriver.DisableMultisampling();
+        }
+
         if (settings.X is { } left && settings.Y is { } top)
         {
             Raylib.SetWindowPosition(left, top);
@@ -63,7 +68,7 @@ internal sealed class DesktopWindow : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
-        return new DesktopWindow((settings.Width, settings.Height), settings.Vsync);
+        return new DesktopWindow((settings.Width, settings.Height), vsync);
     }
 
     /// <summary>F11 toggles fullscreen, whatever screen is open; the setting follows, so the settings screen and the next launch agree.</summary>

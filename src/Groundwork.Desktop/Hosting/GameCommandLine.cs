@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Groundwork.Desktop.Bench;
 using Groundwork.Platform.Automation;
 using Groundwork.Platform.Hosting;
 
@@ -24,10 +25,12 @@ public static class GameCommandLine
         var width = new Option<int?>("--width") { Description = "Window width in pixels.", HelpName = "W" };
         var height = new Option<int?>("--height") { Description = "Window height in pixels.", HelpName = "H" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
+        var bench = new Option<bool>("--bench") { Description = "Time the busiest level's walkthrough from a fresh data folder, as fast as it runs; print the figures as JSON." };
+        var benchFloor = new Option<bool>("--bench-floor") { Description = "Time drawing only the busiest level's 3D views along the walkthrough's camera path; print the figures as JSON." };
 
         var root = new RootCommand("Groundwork: dig, haul and tip with heavy site machines across 15 levels.")
         {
-            headless, dataDir, script, trace, maxSeconds, ads, width, height, fullscreen,
+            headless, dataDir, script, trace, maxSeconds, ads, width, height, fullscreen, bench, benchFloor,
         };
 
         var parsed = root.Parse(args);
@@ -51,10 +54,18 @@ public static class GameCommandLine
                 Height = result.GetValue(height),
                 Fullscreen = result.GetValue(fullscreen),
             };
-            if (Validate(options) is { } problem)
+            var benchMode = result.GetValue(benchFloor) ? BenchMode.Floor
+                : result.GetValue(bench) ? (options.Headless ? BenchMode.Headless : BenchMode.Windowed)
+                : (BenchMode?)null;
+            if ((Validate(options) ?? ValidateBench(options, result.GetValue(bench), result.GetValue(benchFloor))) is { } problem)
             {
                 stderr.WriteLine($"groundwork: {problem} (see --help)");
                 return ExitCodes.BadInput;
+            }
+
+            if (benchMode is { } mode)
+            {
+                return BenchRun.Run(mode, options, stdout, stderr);
             }
 
             return options.Headless ? RunHeadless(options, stdout, stderr) : (windowed ?? (o => DesktopHost.Run(o, stdout, stderr)))(options);
@@ -100,6 +111,32 @@ public static class GameCommandLine
         }
 
         return null;
+    }
+
+    private static string? ValidateBench(GameOptions o, bool bench, bool floor)
+    {
+        if (!bench && !floor)
+        {
+            return null;
+        }
+
+        var name = floor ? "--bench-floor" : "--bench";
+        if (bench && floor)
+        {
+            return "--bench and --bench-floor are two runs; give one";
+        }
+
+        if (floor && o.Headless)
+        {
+            return "--bench-floor measures drawing and needs a window; it cannot run --headless";
+        }
+
+        if (o.ScriptPath is not null)
+        {
+            return $"{name} plays the busiest level's own walkthrough; it takes no --script";
+        }
+
+        return o.DataDir is not null ? $"{name} starts from a fresh data folder of its own; it takes no --data-dir" : null;
     }
 
     private static AdsMode? ParseAds(ArgumentResult result)

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Rendering;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Rendering;
@@ -12,17 +14,23 @@ internal sealed class FrameRenderer : IDisposable
 {
     private static readonly Color BarColour = new(12, 15, 19, 255);
 
-    private readonly UiFonts fonts = new();
+    private readonly UiFonts fonts;
     private readonly RoundedBoxes boxes = new();
     private readonly IconAtlas icons = new();
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
 
-    public FrameRenderer(GameLog log)
+    /// <param name="log">Where drawing problems are reported.</param>
+    /// <param name="fonts">The UI's faces, being rasterised (<see cref="UiFonts.Rasterise"/>).</param>
+    public FrameRenderer(GameLog log, (Task<FontFace> Regular, Task<FontFace> Bold) fonts)
     {
+        this.fonts = new UiFonts(fonts.Regular, fonts.Bold);
         scene = new SceneRenderer(log);
-        ui = new UiRenderer(new TextPainter(fonts), boxes, icons);
+        ui = new UiRenderer(new TextPainter(this.fonts), boxes, icons);
     }
+
+    /// <summary>Stopwatch ticks spent handing the UI's draws to raylib, since the renderer was made.</summary>
+    public long UiTicks { get; private set; }
 
     public void Draw(World world, CanvasViewport view)
     {
@@ -33,10 +41,21 @@ internal sealed class FrameRenderer : IDisposable
             SkyBackdrop.Draw(view);
         }
 
+        var uiStart = Stopwatch.GetTimestamp();
         ui.Draw(world.Ui.DrawOrder, view);
+        UiTicks += Stopwatch.GetTimestamp() - uiStart;
         if (!drewWorld)
         {
             DrawBars(view);
+        }
+    }
+
+    /// <summary>A played-back 3D view with nothing over it, or the plain sky for a screen without one.</summary>
+    public void DrawView(SceneCollector recorded, TextureLibrary textures, CanvasViewport view)
+    {
+        if (!scene.Draw(recorded, textures, view))
+        {
+            SkyBackdrop.Draw(view);
         }
     }
 

@@ -6,18 +6,20 @@ namespace Groundwork.Desktop.Rendering;
 /// <summary>
 /// Every icon drawn once in white into a large texture with mipmaps, then shown tinted at any size:
 /// the edges come out smooth without multisampling, and a frame draws one textured quad per icon.
+/// Each is drawn into one scratch target, read back, and its mipmaps made on the CPU: a software
+/// rasteriser takes far longer over its first mipmap chain than the CPU takes over all of them.
 /// </summary>
 internal sealed class IconAtlas : IDisposable
 {
     private const int Size = 256;
 
-    private readonly Dictionary<string, RenderTexture2D> icons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D> icons = new(StringComparer.Ordinal);
 
-    public IconAtlas()
+    public unsafe IconAtlas()
     {
+        var target = Raylib.LoadRenderTexture(Size, Size);
         foreach (var name in IconPainter.Names)
         {
-            var target = Raylib.LoadRenderTexture(Size, Size);
             Raylib.BeginTextureMode(target);
 
             // Transparent white, so filtering the edges blends toward white rather than a dark fringe.
@@ -25,33 +27,37 @@ internal sealed class IconAtlas : IDisposable
             IconPainter.Draw(name, new Vector2(Size * 0.5f, Size * 0.5f), Size, Color.White);
             Raylib.EndTextureMode();
 
-            var texture = target.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
+            // Render textures are stored bottom-up; the picture is turned the right way as it is read.
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            Raylib.ImageFlipVertical(&image);
+            Raylib.ImageMipmaps(&image);
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            target.Texture = texture;
-            icons[name] = target;
+            icons[name] = texture;
         }
+
+        Raylib.UnloadRenderTexture(target);
     }
 
     /// <summary>Draws the named icon in a square of <paramref name="size"/> pixels; an unknown name draws nothing.</summary>
     public void Draw(string name, Vector2 centre, float size, Color colour)
     {
-        if (!icons.TryGetValue(name, out var target) || size <= 0)
+        if (!icons.TryGetValue(name, out var texture) || size <= 0)
         {
             return;
         }
 
-        // Render textures are stored bottom-up; the negative source height turns them the right way.
-        var source = new Rectangle(0, 0, Size, -Size);
+        var source = new Rectangle(0, 0, Size, Size);
         var dest = new Rectangle(centre.X - (size * 0.5f), centre.Y - (size * 0.5f), size, size);
-        Raylib.DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0, colour);
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, colour);
     }
 
     public void Dispose()
     {
-        foreach (var target in icons.Values)
+        foreach (var texture in icons.Values)
         {
-            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadTexture(texture);
         }
 
         icons.Clear();

@@ -23,14 +23,25 @@ internal sealed class SceneCollector
 
     public void Collect(IReadOnlyList<SceneObject> roots)
     {
-        Renderers.Clear();
-        Camera = null;
-        Lighting = DefaultLighting;
+        Begin(null, Matrix4x4.Identity, null);
         for (var i = 0; i < roots.Count; i++)
         {
             Walk(roots[i], Matrix4x4.Identity);
         }
     }
+
+    /// <summary>Starts a view by hand (a recorded frame played back): its camera and lighting, no renderers yet.</summary>
+    public void Begin(Camera? camera, in Matrix4x4 cameraWorld, SceneLighting? lighting)
+    {
+        Renderers.Clear();
+        Camera = camera;
+        CameraWorld = cameraWorld;
+        Lighting = lighting ?? DefaultLighting;
+    }
+
+    /// <summary>Adds a renderer drawn at the given world transform.</summary>
+    public void Add(MeshRenderer renderer, in Matrix4x4 world) =>
+        Renderers.Add(new DrawItem { Renderer = renderer, World = world, Bounds = WorldBounds.Of(renderer.Mesh.Bounds, world) });
 
     private void Walk(SceneObject o, in Matrix4x4 parentWorld)
     {
@@ -52,7 +63,7 @@ internal sealed class SceneCollector
             switch (c)
             {
                 case MeshRenderer r:
-                    Renderers.Add(new DrawItem { Renderer = r, World = world, Bounds = WorldBounds.Of(r.Mesh.Bounds, world) });
+                    Add(r, world);
                     break;
                 case Camera camera when Camera is null:
                     Camera = camera;

@@ -43,13 +43,19 @@ internal sealed class SceneRenderer : IDisposable
     public bool Draw(World world, CanvasViewport view)
     {
         collector.Collect(world.Roots);
-        if (collector.Camera is not { } camera || !lit.IsValid)
+        return Draw(collector, world.Textures, view);
+    }
+
+    /// <summary>Draws a view already collected (or played back); false when it has no camera, and nothing was drawn.</summary>
+    public bool Draw(SceneCollector scene, TextureLibrary library, CanvasViewport view)
+    {
+        if (scene.Camera is not { } camera || !lit.IsValid)
         {
             return false;
         }
 
-        var lighting = collector.Lighting;
-        var cameraWorld = collector.CameraWorld;
+        var lighting = scene.Lighting;
+        var cameraWorld = scene.CameraWorld;
         var far = FarPlane(camera, lighting);
         var near = Math.Clamp(camera.Near, 0.01f, far * 0.5f);
         var viewMatrix = ViewMatrices.ViewOf(cameraWorld);
@@ -65,7 +71,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         var shadowReach = castShadows ? SunView.Travel(lighting.SunDirection) * ShadowLength : Vector3.Zero;
-        Sort(world.Textures, new Frustum(viewMatrix * projection), new Frustum(sun.ViewProjection), shadowReach, cameraWorld.Translation, far);
+        Sort(scene.Renderers, library, new Frustum(viewMatrix * projection), new Frustum(sun.ViewProjection), shadowReach, cameraWorld.Translation, far);
 
         // The first frame of a view waits for its own shadow map; later ones use the one drawn during the frame before.
         if (castShadows && !shadows.HasMap)
@@ -103,9 +109,8 @@ internal sealed class SceneRenderer : IDisposable
     /// inside the sun's box whose shadow, followed <paramref name="shadowReach"/> along the sunlight,
     /// can fall into view. No casters at all when the reach is zero.
     /// </summary>
-    private void Sort(TextureLibrary library, in Frustum eye, in Frustum sunBox, Vector3 shadowReach, Vector3 eyePosition, float far)
+    private void Sort(List<DrawItem> all, TextureLibrary library, in Frustum eye, in Frustum sunBox, Vector3 shadowReach, Vector3 eyePosition, float far)
     {
-        var all = collector.Renderers;
         visible.Clear();
         casters.Clear();
 

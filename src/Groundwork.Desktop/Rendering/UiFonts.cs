@@ -1,4 +1,3 @@
-using System.Reflection;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Rendering;
@@ -12,11 +11,11 @@ internal sealed class UiFonts : IDisposable
     /// <summary>The size the glyphs are rasterised at; every drawn size is a scale of it.</summary>
     public const int BaseSize = 96;
 
-    public UiFonts()
+    /// <summary>Both faces rasterised, from <see cref="Rasterise"/>, made into fonts; needs the window open.</summary>
+    public UiFonts(Task<FontFace> regular, Task<FontFace> bold)
     {
-        var codepoints = Codepoints();
-        Regular = Load("DejaVuSans.ttf", codepoints);
-        Bold = Load("DejaVuSans-Bold.ttf", codepoints);
+        Regular = regular.Result.Upload();
+        Bold = bold.Result.Upload();
     }
 
     public Font Regular { get; }
@@ -48,19 +47,11 @@ internal sealed class UiFonts : IDisposable
         return [.. list];
     }
 
-    private static Font Load(string resource, int[] codepoints)
+    /// <summary>Starts rasterising the regular and the bold face on worker threads; no window is needed.</summary>
+    public static (Task<FontFace> Regular, Task<FontFace> Bold) Rasterise()
     {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(resource)
-            ?? throw new InvalidOperationException($"the font {resource} is not embedded in the program");
-        var data = new byte[stream.Length];
-        stream.ReadExactly(data);
-
-        // The file type needs its dot; without it raylib silently falls back to its bitmap font.
-        var font = Raylib.LoadFontFromMemory(".ttf", data, BaseSize, codepoints, codepoints.Length);
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        return font;
+        var codepoints = Codepoints();
+        return (Task.Run(() => FontFace.Rasterise("DejaVuSans.ttf", codepoints, BaseSize)),
+                Task.Run(() => FontFace.Rasterise("DejaVuSans-Bold.ttf", codepoints, BaseSize)));
     }
 }

@@ -35,13 +35,15 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
             {
                 case Panel p: DrawPanel(p, box, scale); break;
                 case UiImage image: DrawImage(image, box, scale); break;
-                case Text t: text.Draw(t.Value, t.Bold, t.FontSize * scale, box, t.Align, t.Colour.ToRaylib()); break;
+                case Text t: DrawText(t.Value, t.Bold, t.FontSize * scale, box, t.Align, t.Colour.ToRaylib()); break;
                 case Button b: DrawButton(b, box, scale); break;
                 case Slider s: DrawSlider(s, box, scale); break;
                 case Scrollbar bar: DrawScrollbar(bar, box); break;
                 default: break;
             }
         }
+
+        boxes.Finish();
     }
 
     private static Rectangle PixelBox(UiElement e, CanvasViewport view)
@@ -51,6 +53,19 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
         var h = MathF.Abs(size.Y) * view.Scale;
         var c = view.ToWindow(e.Centre);
         return new Rectangle(c.X - (w * 0.5f), c.Y - (h * 0.5f), w, h);
+    }
+
+    // Text and pictures have shaders of their own: the run of shapes before them ends first.
+    private void DrawText(string value, bool bold, float pixelSize, Rectangle box, TextAlign align, Color colour)
+    {
+        boxes.Finish();
+        text.Draw(value, bold, pixelSize, box, align, colour);
+    }
+
+    private void DrawIcon(string name, Vector2 centre, float size, Color colour)
+    {
+        boxes.Finish();
+        icons.Draw(name, centre, size, colour);
     }
 
     private static Vector2 Middle(Rectangle r) => new(r.X + (r.Width * 0.5f), r.Y + (r.Height * 0.5f));
@@ -69,7 +84,7 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
     {
         if (image.Picture is { } picture)
         {
-            icons.Draw(picture, Middle(box), MathF.Min(box.Width, box.Height), image.Colour.ToRaylib());
+            DrawIcon(picture, Middle(box), MathF.Min(box.Width, box.Height), image.Colour.ToRaylib());
             return;
         }
 
@@ -99,7 +114,7 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
         var fontPixels = b.FontSize * scale;
         if (b.Icon is not { } icon)
         {
-            text.Draw(b.Label, true, fontPixels, top, TextAlign.Centre, label);
+            DrawText(b.Label, true, fontPixels, top, TextAlign.Centre, label);
             return;
         }
 
@@ -109,10 +124,10 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
         var gap = hasLabel ? fontPixels * 0.35f : 0f;
         var labelWidth = hasLabel ? text.Width(b.Label, true, fontPixels) : 0f;
         var left = top.X + ((top.Width - iconSize - gap - labelWidth) * 0.5f);
-        icons.Draw(icon, new Vector2(left + (iconSize * 0.5f), top.Y + (top.Height * 0.5f)), iconSize, label);
+        DrawIcon(icon, new Vector2(left + (iconSize * 0.5f), top.Y + (top.Height * 0.5f)), iconSize, label);
         if (hasLabel)
         {
-            text.Draw(b.Label, true, fontPixels, new Rectangle(left + iconSize + gap, top.Y, labelWidth, top.Height), TextAlign.Left, label);
+            DrawText(b.Label, true, fontPixels, new Rectangle(left + iconSize + gap, top.Y, labelWidth, top.Height), TextAlign.Left, label);
         }
     }
 
@@ -150,7 +165,7 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
         {
             var size = SliderLabelUnits * scale;
             var labelBox = new Rectangle(box.X - box.Width, box.Y - (knob * 1.1f) - (size * 1.1f), box.Width * 3, size);
-            text.Draw(s.Label, true, size, labelBox, TextAlign.Centre, LabelColour.ToRaylib());
+            DrawText(s.Label, true, size, labelBox, TextAlign.Centre, LabelColour.ToRaylib());
         }
     }
 

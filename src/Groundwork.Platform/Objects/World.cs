@@ -60,6 +60,9 @@ public sealed class World
 
     public UiSystem Ui { get; } = new();
 
+    /// <summary>Time spent in the physics steps and the UI, for the benchmark.</summary>
+    public FrameCosts Costs { get; } = new();
+
     /// <summary>The screens' entrance animations.</summary>
     public Tweening.TweenSystem Tweens { get; } = new();
 
@@ -213,9 +216,11 @@ public sealed class World
         sceneJustOpened = false;
         Services.Ads.DeliverEvents();
         Input.BeginFrame();
+        var uiStart = FrameCosts.Now;
         Ui.Rebuild(roots);
         RunInputActions();
         Ui.ProcessInput(Input, unscaledDelta);
+        Costs.AddUi(uiStart);
 
         RunPendingStarts();
         var steps = stepper.Advance(Clock.DeltaTime);
@@ -231,10 +236,14 @@ public sealed class World
                 }
             }
 
+            var physicsStart = FrameCosts.Now;
+            var physicsAllocated = FrameCosts.Allocated;
             foreach (var system in systems)
             {
                 system.FixedStep(dt);
             }
+
+            Costs.AddPhysicsStep(physicsStart, physicsAllocated);
         }
 
         RunPendingStarts();
@@ -254,6 +263,7 @@ public sealed class World
             f.Update(Clock.DeltaTime, unscaledDelta);
         }
 
+        uiStart = FrameCosts.Now;
         for (var pass = 0; pass < 2; pass++)
         {
             for (var i = 0; i < scripts.Count; i++)
@@ -266,6 +276,8 @@ public sealed class World
             }
         }
 
+        Costs.AddUi(uiStart);
+
         if (pendingScene is { } next)
         {
             pendingScene = null;
@@ -273,7 +285,9 @@ public sealed class World
         }
 
         CompactScripts();
+        uiStart = FrameCosts.Now;
         Ui.Rebuild(roots);
+        Costs.AddUi(uiStart);
         Preferences.EndFrame();
         Services.PlayerSettings.EndFrame();
         Input.EndFrame();
