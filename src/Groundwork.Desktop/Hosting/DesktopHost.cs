@@ -68,6 +68,12 @@ public static class DesktopHost
             audio.Open(session.World.Log);
             using var renderer = new FrameRenderer(session.World.Log, fonts);
             exitCode = Loop(session, window, options.MaxSeconds, renderer, devices.Screenshots, windowControl, stats, bench);
+
+            // A player's window opens next time where they left it; scripted and benchmark runs leave the settings be.
+            if (session.Runner is null && bench is null)
+            {
+                window.RememberPlacement(session.World.Services.PlayerSettings);
+            }
             if (bench is not null)
             {
                 bench.UiDrawTicks = renderer.UiTicks;

@@ -15,6 +15,7 @@ internal sealed class DesktopWindow : IDisposable
     public const int MinHeight = 240;
 
     private (int Width, int Height) size;
+    private (int Width, int Height) opened;
     private bool vsync;
     private bool focused;
 
@@ -68,7 +69,32 @@ internal sealed class DesktopWindow : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
-        return new DesktopWindow((settings.Width, settings.Height), vsync);
+        return new DesktopWindow((settings.Width, settings.Height), vsync) { opened = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) };
+    }
+
+    /// <summary>
+    /// Keeps where the player left the window for the next launch, and its size when they dragged it
+    /// to another (a size given on the command line is not kept). A fullscreen or minimised window
+    /// keeps the last placement it had.
+    /// </summary>
+    public void RememberPlacement(SettingsStore settings)
+    {
+        if (IsFullscreen || Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+
+        var at = Raylib.GetWindowPosition();
+        var current = settings.Current;
+        (current.X, current.Y) = ((int)at.X, (int)at.Y);
+        var now = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (now != opened)
+        {
+            (current.Width, current.Height) = now;
+            size = now;
+        }
+
+        settings.Commit();
     }
 
     /// <summary>F11 toggles fullscreen, whatever screen is open; the setting follows, so the settings screen and the next launch agree.</summary>
