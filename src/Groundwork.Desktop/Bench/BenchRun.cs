@@ -43,14 +43,8 @@ internal static class BenchRun
     /// <summary>Plays the walkthrough headless, timing each frame, or recording its views when <paramref name="recording"/> is given.</summary>
     private static int PlayHeadless(GameOptions options, TextWriter stdout, TextWriter stderr, BenchMeter? meter, Action<World>? recording)
     {
-        GameSession session;
-        try
+        if (GameSession.StartOrReport(new GroundworkGame(), options, HeadlessDevices.Create(), stdout, stderr) is not { } session)
         {
-            session = GameSession.Start(new GroundworkGame(), options, HeadlessDevices.Create(), stdout, stderr);
-        }
-        catch (ScriptException e)
-        {
-            stderr.WriteLine(e.Message);
             return ExitCodes.BadInput;
         }
 

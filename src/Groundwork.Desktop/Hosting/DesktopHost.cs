@@ -26,14 +26,8 @@ public static class DesktopHost
     internal static int Run(GameOptions options, TextWriter stdout, TextWriter stderr, BenchMeter? bench)
     {
         var devices = new DesktopDevices(stderr);
-        GameSession session;
-        try
+        if (GameSession.StartOrReport(new GroundworkGame(), options, devices.Session, stdout, stderr) is not { } session)
         {
-            session = GameSession.Start(new GroundworkGame(), options, devices.Session, stdout, stderr);
-        }
-        catch (ScriptException e)
-        {
-            stderr.WriteLine(e.Message);
             return ExitCodes.BadInput;
         }
 

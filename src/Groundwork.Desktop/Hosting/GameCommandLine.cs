@@ -76,14 +76,8 @@ public static class GameCommandLine
 
     public static int RunHeadless(GameOptions options, TextWriter stdout, TextWriter stderr)
     {
-        GameSession session;
-        try
+        if (GameSession.StartOrReport(new GroundworkGame(), options, HeadlessDevices.Create(), stdout, stderr) is not { } session)
         {
-            session = GameSession.Start(new GroundworkGame(), options, HeadlessDevices.Create(), stdout, stderr);
-        }
-        catch (ScriptException e)
-        {
-            stderr.WriteLine(e.Message);
             return ExitCodes.BadInput;
         }
 

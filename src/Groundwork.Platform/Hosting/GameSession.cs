@@ -43,6 +43,20 @@ public sealed class GameSession : IDisposable
     /// <summary>Everything the host supplies that differs between a window and no window.</summary>
     public sealed record Devices(IAudio Audio, IUrlOpener Web, IScreenshotTaker? Screenshots, Func<AdsMode, IAdsSdk> Ads);
 
+    /// <summary>Builds the session, or writes to <paramref name="stderr"/> why its script cannot run and gives null; nothing is stored then.</summary>
+    public static GameSession? StartOrReport(IGame game, GameOptions options, Devices devices, TextWriter stdout, TextWriter stderr)
+    {
+        try
+        {
+            return Start(game, options, devices, stdout, stderr);
+        }
+        catch (ScriptException e)
+        {
+            stderr.WriteLine(e.Message);
+            return null;
+        }
+    }
+
     /// <summary>Builds the session; throws <see cref="ScriptException"/> for a script that cannot run, before anything is stored.</summary>
     public static GameSession Start(IGame game, GameOptions options, Devices devices, TextWriter stdout, TextWriter stderr, Func<string, string?>? env = null)
     {

@@ -27,14 +27,7 @@ public static class SandPit
         var drop1 = DigSite.DropPoint(w, truck.TruckUp, truck, "LadlePickup1");
         var drop2 = DigSite.DropPoint(w, truck.TruckUp, truck, "LadlePickup2");
         var drop3 = DigSite.DropPoint(w, truck.TruckUp, truck, "LadlePickup3");
-        var heap1 = SandChain.Heap(w, parent, "Sand1Pickup", site.Under(0, 5.4f), 1, scoopable: true);
-        var heap2 = SandChain.Heap(w, parent, "sand2pickup", site.Under(-45, 5.4f), 2, scoopable: false);
-        var heap3 = SandChain.Heap(w, parent, "sand3pickup", site.Under(-90, 5.4f), 3, scoopable: false);
-        heap1.Add(new Sand1Pickup { ladleinsand = bucket, sand2 = heap2, collider = drop1 });
-        heap2.Add(new sand2pickup { ladleinsand = bucket, sand3 = heap3, collider = drop2 });
-        heap3.Add(new sand3pickup { ladleinsand = bucket, collider = drop3 });
-        drop1.Add(new LadlePickup { sand2 = heap2, particleeffect = pour, insand1 = bucket, trucksand1 = loads[0] });
-        drop2.Add(new LadlePickup { sand2 = heap3, particleeffect = pour, insand1 = bucket, trucksand1 = loads[1] });
+        SandChain.Wire(w, parent, site, bucket, pour, loads, drop1, drop2, drop3);
 
         // The third load opens no further heap, so its drop point names its own trigger.
         drop3.Add(new LadlePickup { sand2 = drop3, particleeffect = pour, insand1 = bucket, trucksand1 = loads[2] });

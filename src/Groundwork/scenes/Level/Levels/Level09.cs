@@ -28,14 +28,7 @@ public static class Level09
         var drop2 = DigSite.DropPoint(w, chain, truck, "LadlePickup2");
         var last = DigSite.DropPoint(w, chain, truck, "Lastcollider");
 
-        var heap1 = SandChain.Heap(w, chain, "Sand1Pickup", Site.Under(0, 5.4f), 1, scoopable: true);
-        var heap2 = SandChain.Heap(w, chain, "sand2pickup", Site.Under(-45, 5.4f), 2, scoopable: false);
-        var heap3 = SandChain.Heap(w, chain, "sand3pickup", Site.Under(-90, 5.4f), 3, scoopable: false);
-        heap1.Add(new Sand1Pickup { ladleinsand = bucket, sand2 = heap2, collider = drop1 });
-        heap2.Add(new sand2pickup { ladleinsand = bucket, sand3 = heap3, collider = drop2 });
-        heap3.Add(new sand3pickup { ladleinsand = bucket, collider = last });
-        drop1.Add(new LadlePickup { sand2 = heap2, particleeffect = pour, insand1 = bucket, trucksand1 = loads[0] });
-        drop2.Add(new LadlePickup { sand2 = heap3, particleeffect = pour, insand1 = bucket, trucksand1 = loads[1] });
+        SandChain.Wire(w, chain, Site, bucket, pour, loads, drop1, drop2, last);
         last.Add(new Lastcollider { particleeffect = pour, insand = bucket, trucksand3 = loads[2] });
 
         Dress(c);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
@@ -8,6 +9,23 @@ namespace Groundwork.Scenes.Level.Pieces;
 /// <summary>The heaps of a sand chain, each with the trigger the bucket scoops it through.</summary>
 public static class SandChain
 {
+    /// <summary>
+    /// Three heaps in an arc ahead of the dig site, taken one after the other: each scoop tipped at
+    /// its drop point opens the next heap. The third heap's scoop goes to <paramref name="last"/>,
+    /// whose own script the caller adds (the level's final drop, or free play's third load).
+    /// </summary>
+    public static void Wire(World w, SceneObject parent, DigSite site, SceneObject bucket, SceneObject pour, SceneObject[] loads, SceneObject drop1, SceneObject drop2, SceneObject last)
+    {
+        var heap1 = Heap(w, parent, "Sand1Pickup", site.Under(0, 5.4f), 1, scoopable: true);
+        var heap2 = Heap(w, parent, "sand2pickup", site.Under(-45, 5.4f), 2, scoopable: false);
+        var heap3 = Heap(w, parent, "sand3pickup", site.Under(-90, 5.4f), 3, scoopable: false);
+        heap1.Add(new Sand1Pickup { ladleinsand = bucket, sand2 = heap2, collider = drop1 });
+        heap2.Add(new sand2pickup { ladleinsand = bucket, sand3 = heap3, collider = drop2 });
+        heap3.Add(new sand3pickup { ladleinsand = bucket, collider = last });
+        drop1.Add(new LadlePickup { sand2 = heap2, particleeffect = pour, insand1 = bucket, trucksand1 = loads[0] });
+        drop2.Add(new LadlePickup { sand2 = heap3, particleeffect = pour, insand1 = bucket, trucksand1 = loads[1] });
+    }
+
     /// <summary>
     /// A sand heap with its trigger; the first is shown and open from the start, the others wait
     /// hidden and closed until the chain reaches them.
