@@ -1,9 +1,6 @@
 using Groundwork.Machine;
-using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
-using Groundwork.Platform.Rendering;
 using Groundwork.Scenes.Level;
-using Groundwork.Shell;
 
 namespace Groundwork.Scenes.FreePlay;
 
@@ -17,9 +14,7 @@ public static class FreePlayScene
     public static void Build(World world)
     {
         SiteGround.Build(world);
-        var camera = world.Create("MainCamera");
-        camera.Add(new Camera());
-        camera.Add(new ChaseCamera { ViewKey = world.Services.Bindings.Primary(GameControls.Camera) });
+        PlayerView.Camera(world);
 
         var canvas = UiKit.Canvas(world, "FreePlayCanvas", order: 10);
         var controls = MachineControlsUi.Build(world, canvas);
@@ -37,11 +32,7 @@ public static class FreePlayScene
         FreePlayUi.SwitchButton(world, controls.Root, seat);
         FreePlayUi.Hints(world, canvas);
 
-        var recovery = world.Create("Recovery").Add(new RecoverMachine
-        {
-            Keys = world.Services.Bindings.Keys(GameControls.Recover),
-            PadButton = GamepadButton.LeftStick,
-        });
+        var recovery = PlayerView.Recovery(world);
         FreePlayUi.Pause(world, canvas, controls.Root, recovery);
         FreePlaySite.Build(world, machines);
 

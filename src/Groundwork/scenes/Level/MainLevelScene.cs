@@ -1,10 +1,7 @@
 using System.Numerics;
-using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
-using Groundwork.Platform.Rendering;
 using Groundwork.Play;
-using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level;
 
@@ -19,19 +16,12 @@ public static class MainLevelScene
     {
         var manager = world.Create("GameManager").Add(new GameManager());
         SiteGround.Build(world);
-        var camera = world.Create("MainCamera");
-        camera.Add(new Camera());
-        camera.Add(new ChaseCamera { ViewKey = world.Services.Bindings.Primary(GameControls.Camera) });
+        PlayerView.Camera(world);
 
         var canvas = UiKit.Canvas(world, "LevelCanvas", order: 10);
         var controls = MachineControlsUi.Build(world, canvas);
         var hud = LevelHud.Build(world, controls);
-        var recovery = world.Create("Recovery").Add(new RecoverMachine
-        {
-            Keys = world.Services.Bindings.Keys(GameControls.Recover),
-            PadButton = Platform.Input.GamepadButton.LeftStick,
-            Timer = hud.Timer,
-        });
+        var recovery = PlayerView.Recovery(world, hud.Timer);
         PauseUi.Build(world, canvas, controls.Root, recovery);
 
         var machines = MachineSet.Build(world, controls, hud.BedSlider);
