@@ -25,7 +25,7 @@ public static class SettingsRules
         Flag("fullscreen"),
         Flag("vsync"),
         Number("volume", 0, 1),
-        Number("uiScale", 0.75, 1.5),
+        Number("uiScale", 0.75, 1),
         Number("cameraSensitivity", 0.25, 3),
         Flag("invertOrbit"),
         Flag("pauseOnFocusLoss"),

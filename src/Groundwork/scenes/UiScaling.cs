@@ -4,10 +4,11 @@ using Groundwork.Platform.Objects;
 namespace Groundwork.Scenes;
 
 /// <summary>
-/// Sizes on-screen controls and HUD panels by the player's UI scale. Each element grows about the
-/// edge or corner of the canvas it sits near (by thirds of the canvas), so a pedal in the bottom
-/// right corner grows up and left, and a panel at the top middle grows down; elements that share
-/// a corner keep their places relative to each other.
+/// Sizes on-screen controls and HUD panels by the player's UI scale, from 75 % up to the full size
+/// they are laid out at (the bottom row is full at that size: any larger and the arm panel would
+/// run into the steering and the pedals). Each element shrinks towards the corner or edge it sits
+/// near (the left, middle or right third across, the lower or upper half up), so the pedals keep
+/// together in the bottom right corner and a panel at the top middle rises with the top edge.
 /// </summary>
 public static class UiScaling
 {
@@ -22,7 +23,7 @@ public static class UiScaling
         foreach (var e in elements)
         {
             var p = e.Transform.LocalPosition;
-            var anchor = new Vector2(Anchor(p.X, UiKit.Width), Anchor(p.Y, UiKit.Height));
+            var anchor = new Vector2(AcrossAnchor(p.X), UpAnchor(p.Y));
             var at = anchor + ((new Vector2(p.X, p.Y) - anchor) * scale);
             e.Transform.LocalPosition = new Vector3(at, p.Z);
             var s = e.Transform.LocalScale;
@@ -33,6 +34,8 @@ public static class UiScaling
     /// <summary>The player's UI scale, as the level's builders read it.</summary>
     public static float Of(World world) => world.Services.PlayerSettings.Current.UiScale;
 
-    private static float Anchor(float at, float length) =>
-        at < length / 3f ? 0f : at > length * 2f / 3f ? length : length / 2f;
+    private static float AcrossAnchor(float x) =>
+        x < UiKit.Width / 3f ? 0f : x > UiKit.Width * 2f / 3f ? UiKit.Width : UiKit.Width / 2f;
+
+    private static float UpAnchor(float y) => y < UiKit.Height / 2f ? 0f : UiKit.Height;
 }

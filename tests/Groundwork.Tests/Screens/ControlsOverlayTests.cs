@@ -98,16 +98,22 @@ public sealed class ControlsOverlayTests
     }
 
     [Fact]
-    public void The_ui_scale_grows_the_controls_about_their_corners()
+    public void The_ui_scale_shrinks_the_controls_towards_their_corners_and_the_pedals_keep_together()
     {
         var (plain, _) = Level(LevelTable.Machine.Truck);
-        var (scaled, _) = Level(LevelTable.Machine.Truck, s => s.UiScale = 1.25f);
+        var (scaled, _) = Level(LevelTable.Machine.Truck, s => s.UiScale = 0.75f);
         var at = plain.Object("Gasbtn").Transform.Position;
-        var grown = scaled.Object("Gasbtn").Transform;
+        var shrunk = scaled.Object("Gasbtn").Transform;
 
-        Assert.Equal(1.25f, grown.LocalScale.X);
-        Assert.Equal(UiKit.Width - ((UiKit.Width - at.X) * 1.25f), grown.Position.X, 3);
-        Assert.Equal(at.Y * 1.25f, grown.Position.Y, 3);
-        Assert.Equal(UiKit.Height - ((UiKit.Height - plain.Object("TimerPanel").Transform.Position.Y) * 1.25f), scaled.Object("TimerPanel").Transform.Position.Y, 3);
+        Assert.Equal(0.75f, shrunk.LocalScale.X);
+        Assert.Equal(UiKit.Width - ((UiKit.Width - at.X) * 0.75f), shrunk.Position.X, 3);
+        Assert.Equal(at.Y * 0.75f, shrunk.Position.Y, 3);
+        Assert.Equal(UiKit.Height - ((UiKit.Height - plain.Object("TimerPanel").Transform.Position.Y) * 0.75f), scaled.Object("TimerPanel").Transform.Position.Y, 3);
+
+        // The handbrake sits above the reverse pedal at every size: both shrink towards the bottom right corner.
+        var brake = scaled.Object("Handbrakebtn").Transform.Position;
+        var reverse = scaled.Object("Backbtn").Transform.Position;
+        Assert.Equal(plain.Object("Handbrakebtn").Transform.Position.Y * 0.75f, brake.Y, 3);
+        Assert.True(brake.Y - reverse.Y > 0.75f * (150 + 200) / 2, "the handbrake overlaps the reverse pedal");
     }
 }

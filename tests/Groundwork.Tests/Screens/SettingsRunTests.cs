@@ -16,7 +16,7 @@ public sealed class SettingsRunTests
 
     private const string ChangeEverything = ToSettings + """
         slider Volume 0.5
-        slider UiScale 1.25
+        slider UiScale 0.85
         slider CameraSensitivity 2
         click InvertOrbit
         click Fullscreen
@@ -45,7 +45,7 @@ public sealed class SettingsRunTests
             new Dictionary<string, string>
             {
                 ["volume"] = "0.5",
-                ["uiScale"] = "1.25",
+                ["uiScale"] = "0.85",
                 ["cameraSensitivity"] = "2",
                 ["invertOrbit"] = "true",
                 ["fullscreen"] = "true",
@@ -65,7 +65,7 @@ public sealed class SettingsRunTests
         Assert.Equal(0, run.Play(ToSettings + "dump\nquit\n"));
         var dump = run.Events("dump")[0];
         Assert.Equal(0.5, Value(dump, "Volume"));
-        Assert.Equal(1.25, Value(dump, "UiScale"));
+        Assert.Equal(0.85, Value(dump, "UiScale"), 3);
         Assert.Equal(2, Value(dump, "CameraSensitivity"));
         Assert.Equal("50%", Text(dump, "VolumeValue"));
         Assert.Equal(

@@ -25,7 +25,7 @@ public sealed class SettingsFileTests
         { "volume", "7" },
         { "volume", "-0.01" },
         { "uiScale", "0.5" },
-        { "uiScale", "1.51" },
+        { "uiScale", "1.01" },
         { "cameraSensitivity", "true" },
         { "cameraSensitivity", "0" },
         { "vsync", "\"yes\"" },
@@ -62,13 +62,13 @@ public sealed class SettingsFileTests
     {
         using var dir = new TempFolder();
         var (settings, warnings) = Load(dir, """
-            {"volume": 0, "uiScale": 1.5, "cameraSensitivity": 0.25, "width": 320, "height": 16384, "x": null,
+            {"volume": 0, "uiScale": 1, "cameraSensitivity": 0.25, "width": 320, "height": 16384, "x": null,
              "vsync": false, "pauseOnFocusLoss": false, "invertOrbit": true, "armPattern": "sae",
              "keys": {"Gas": "I", "Reverse": 4}}
             """);
 
         Assert.Equal("settings.json: the key of Reverse must be a key name, not 4; Reverse keeps its default key", Assert.Single(warnings));
-        Assert.Equal((0f, 1.5f, 0.25f, 320, 16384), (settings.Volume, settings.UiScale, settings.CameraSensitivity, settings.Width, settings.Height));
+        Assert.Equal((0f, 1f, 0.25f, 320, 16384), (settings.Volume, settings.UiScale, settings.CameraSensitivity, settings.Width, settings.Height));
         Assert.Equal((false, false, true, "sae"), (settings.Vsync, settings.PauseOnFocusLoss, settings.InvertOrbit, settings.ArmPattern));
         Assert.Equal(new Dictionary<string, string> { ["Gas"] = "I" }, settings.Keys);
     }

@@ -31,7 +31,7 @@ public static class SettingsScene
         Heading(world, game, "Game");
         var y = 300f;
         menu.Volume = SliderRow(world, game, menu, focus, "Volume", "Volume", 0f, 1f, ref y, out menu.VolumeValue);
-        menu.UiScale = SliderRow(world, game, menu, focus, "UiScale", "Controls size", 0.75f, 1.5f, ref y, out menu.UiScaleValue);
+        menu.UiScale = SliderRow(world, game, menu, focus, "UiScale", "Controls size", 0.75f, 1f, ref y, out menu.UiScaleValue);
         menu.CameraSensitivity = SliderRow(world, game, menu, focus, "CameraSensitivity", "Camera speed", 0.25f, 3f, ref y, out menu.CameraSensitivityValue);
         menu.InvertOrbitButton = ButtonRow(world, game, menu, focus, nameof(SettingsMenu.InvertOrbit), "Invert camera orbit", ref y);
         menu.FullscreenButton = ButtonRow(world, game, menu, focus, nameof(SettingsMenu.Fullscreen), "Fullscreen", ref y);
