@@ -41,7 +41,7 @@ public static class FreePlayUi
     public static void Hints(World world, SceneObject canvas)
     {
         var keys = world.Services.Bindings;
-        var text = $"{KeyNames.Name(keys.Primary(GameControls.Recover))}: recover the machine    {KeyNames.Name(Key.Escape)}: pause";
+        var text = $"{KeyNames.Name(keys.Primary(GameControls.Recover))}: recover    {KeyNames.Name(keys.Primary(GameControls.ControlsOverlay))}: controls    {KeyNames.Name(Key.Escape)}: pause";
         var strip = world.Create("HintStrip", canvas);
         strip.Transform.LocalPosition = new Vector3(UiKit.Width / 2, 1010, 0);
         strip.Add(new Panel { Size = new Vector2(760, 64), Colour = Theme.Panel.WithAlpha(190), CornerRadius = 32 });
