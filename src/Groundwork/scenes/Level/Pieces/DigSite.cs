@@ -45,13 +45,12 @@ public readonly record struct DigSite(Vector3 Spot, float Heading = 0f)
     }
 
     /// <summary>
-    /// A drop point over <paramref name="truck"/>'s bed, turned with the truck so its long side runs
-    /// along the bed, with a marker over it while it waits for the bucket.
+    /// A drop point over <paramref name="truck"/>'s bed (turned with the truck, so its long side runs
+    /// along the bed), with a marker over it while it waits for the bucket.
     /// </summary>
     public static SceneObject DropPoint(World world, SceneObject parent, TruckParts truck, string name)
     {
         var drop = Yard.DropPoint(world, parent, truck, name);
-        drop.Transform.Rotation = truck.Root.Transform.Rotation;
         TargetMarker.Build(world, drop, new Vector3(0, 2.3f, 0));
         return drop;
     }
