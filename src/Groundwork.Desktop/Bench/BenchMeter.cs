@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Groundwork.Desktop.Hosting;
+using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Objects;
 using Groundwork.Platform.Timing;
 
 namespace Groundwork.Desktop.Bench;
@@ -9,7 +11,7 @@ namespace Groundwork.Desktop.Bench;
 /// after a scene opened until the frame that opens the next (building a scene allocates; playing it
 /// must not). Each frame costs two clock reads and one allocation count, and allocates nothing.
 /// </summary>
-internal sealed class BenchMeter
+internal sealed class BenchMeter : IFrameWatcher
 {
     /// <summary>A scene counts as settled a second after it opened.</summary>
     public const int SettleFrames = 60;
@@ -28,6 +30,7 @@ internal sealed class BenchMeter
     private long lastPhysicsBytes;
     private long lastPhysicsSteps;
     private long automationBytes;
+    private long automationStart;
     private long steadyFromAutomationBytes;
     private long lastAutomationBytes;
     private long steadyAutomationBytes;
@@ -50,8 +53,12 @@ internal sealed class BenchMeter
     /// <summary>Managed bytes per frame in steady state that the walkthrough's own commands allocated (a player has none).</summary>
     public double AutomationBytesPerFrame => steadyFrames == 0 ? 0 : (double)steadyAutomationBytes / steadyFrames;
 
-    /// <summary>Adds what the script runner allocated since <paramref name="startAllocated"/> (the thread's count before it ran).</summary>
-    public void AddAutomation(long startAllocated) => automationBytes += GC.GetAllocatedBytesForCurrentThread() - startAllocated;
+    /// <summary>The script runner's step starts: what it allocates is counted apart.</summary>
+    public void BeforeScript() => automationStart = GC.GetAllocatedBytesForCurrentThread();
+
+    public void AfterScript() => automationBytes += GC.GetAllocatedBytesForCurrentThread() - automationStart;
+
+    public void AfterFrame(World world) => FrameDone(world.OpenScene);
 
     public void Start()
     {

@@ -27,7 +27,7 @@ internal static class BenchRun
         var code = mode switch
         {
             BenchMode.Windowed => DesktopHost.Run(played, stdout, stderr, meter),
-            BenchMode.Headless => PlayHeadless(played, stdout, stderr, meter, null),
+            BenchMode.Headless => PlayMetered(played, stdout, stderr, meter),
             _ => PlayFloor(played, stdout, stderr, meter),
         };
 
@@ -40,8 +40,8 @@ internal static class BenchRun
         return code;
     }
 
-    /// <summary>Plays the walkthrough headless, timing each frame, or recording its views when <paramref name="recording"/> is given.</summary>
-    private static int PlayHeadless(GameOptions options, TextWriter stdout, TextWriter stderr, BenchMeter? meter, Action<World>? recording)
+    /// <summary>Plays the walkthrough headless, with the watcher <paramref name="watch"/> makes for the world looking on.</summary>
+    private static int PlayHeadless(GameOptions options, TextWriter stdout, TextWriter stderr, Func<World, IFrameWatcher> watch)
     {
         if (GameSession.StartOrReport(new GroundworkGame(), options, HeadlessDevices.Create(), stdout, stderr) is not { } session)
         {
@@ -50,45 +50,24 @@ internal static class BenchRun
 
         using (session)
         {
-            var world = session.World;
-            var runner = session.Runner!;
-            if (meter is not null)
-            {
-                meter.Costs = world.Costs;
-                meter.Start();
-            }
-
-            while (true)
-            {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                var step = runner.BeforeFrame();
-                meter?.AddAutomation(before);
-                if (step.Finished)
-                {
-                    return step.ExitCode;
-                }
-
-                if (options.MaxSeconds is { } limit && world.Clock.UnscaledTime >= limit - 1e-9)
-                {
-                    return ExitCodes.OutOfTime;
-                }
-
-                world.RunFrame(HeadlessHost.FrameSeconds);
-                meter?.FrameDone(world.OpenScene);
-                recording?.Invoke(world);
-            }
+            return HeadlessHost.Run(session, options.MaxSeconds, watch(session.World));
         }
     }
+
+    /// <summary>Times each frame of the walkthrough played headless.</summary>
+    private static int PlayMetered(GameOptions options, TextWriter stdout, TextWriter stderr, BenchMeter meter) =>
+        PlayHeadless(options, stdout, stderr, world =>
+        {
+            meter.Costs = world.Costs;
+            meter.Start();
+            return meter;
+        });
 
     /// <summary>Records the walkthrough's views headless, then draws only those in a window.</summary>
     private static int PlayFloor(GameOptions options, TextWriter stdout, TextWriter stderr, BenchMeter meter)
     {
         FloorRecording? recording = null;
-        var code = PlayHeadless(options, TextWriter.Null, stderr, null, world =>
-        {
-            recording ??= new FloorRecording(world.Textures);
-            recording.Capture(world);
-        });
+        var code = PlayHeadless(options, TextWriter.Null, stderr, world => recording = new FloorRecording(world.Textures));
         if (code != ExitCodes.Ok || recording is null)
         {
             return code;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Desktop.Rendering;
+using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
 
@@ -10,7 +11,7 @@ namespace Groundwork.Desktop.Bench;
 /// every live renderer with its world transform. Played back, it draws the same frames with no
 /// scripts, physics or UI behind them: the renderer's floor.
 /// </summary>
-internal sealed class FloorRecording
+internal sealed class FloorRecording : IFrameWatcher
 {
     private readonly List<Frame> frames = [];
     private readonly List<Placed> placed = [];
@@ -48,7 +49,7 @@ internal sealed class FloorRecording
     }
 
     /// <summary>Records the world's 3D view as it stands at the end of a frame.</summary>
-    public void Capture(World world)
+    public void AfterFrame(World world)
     {
         collector.Collect(world.Roots);
         Add(world.OpenScene, collector);

@@ -112,9 +112,9 @@ public static class DesktopHost
 
             if (runner is not null)
             {
-                var before = bench is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+                bench?.BeforeScript();
                 var step = runner.BeforeFrame();
-                bench?.AddAutomation(before);
+                bench?.AfterScript();
 
                 // A screenshot shows the window as it stands when the script asks, before the next
                 // frame applies the input the following lines queued (a click, a key) or the run ends.
@@ -139,7 +139,7 @@ public static class DesktopHost
             var elapsed = Raylib.GetFrameTime();
             world.RunFrame(scripted ? HeadlessHost.FrameSeconds : Math.Clamp(elapsed, 0f, MaxFrameSeconds));
             Draw(world, view, renderer, screenshots);
-            bench?.FrameDone(world.OpenScene);
+            bench?.AfterFrame(world);
 
             if (frame == 0)
             {

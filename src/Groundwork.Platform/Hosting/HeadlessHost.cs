@@ -7,14 +7,17 @@ public static class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public static int Run(GameSession session, double? maxSeconds)
+    /// <summary>Runs frames until the script ends or <paramref name="maxSeconds"/> of unscaled time pass; <paramref name="watcher"/> looks on.</summary>
+    public static int Run(GameSession session, double? maxSeconds, IFrameWatcher? watcher = null)
     {
         var world = session.World;
         while (true)
         {
             if (session.Runner is { } runner)
             {
+                watcher?.BeforeScript();
                 var step = runner.BeforeFrame();
+                watcher?.AfterScript();
                 if (step.Finished)
                 {
                     return step.ExitCode;
@@ -27,6 +30,7 @@ public static class HeadlessHost
             }
 
             world.RunFrame(FrameSeconds);
+            watcher?.AfterFrame(world);
         }
     }
 }
