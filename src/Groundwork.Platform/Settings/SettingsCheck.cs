@@ -116,23 +116,5 @@ public static class SettingsCheck
     }
 
     private static void Reject(GameLog log, string name, string? value, string rule, string fallback) =>
-        log.Warning($"{SettingsFile.FileName}: {name} '{Printable(value)}' {rule}; using {fallback}");
-
-    /// <summary>The value as a log line may show it: control characters as '?', cut at 80 characters.</summary>
-    private static string Printable(string? value)
-    {
-        if (value is null)
-        {
-            return "null";
-        }
-
-        var shown = value.Length > 80 ? value[..80] + "…" : value;
-        return string.Create(shown.Length, shown, static (span, s) =>
-        {
-            for (var i = 0; i < s.Length; i++)
-            {
-                span[i] = char.IsControl(s[i]) ? '?' : s[i];
-            }
-        });
-    }
+        log.Warning($"{SettingsFile.FileName}: {name} '{LogText.Printable(value, 80)}' {rule}; using {fallback}");
 }

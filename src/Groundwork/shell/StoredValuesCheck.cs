@@ -34,15 +34,8 @@ public static class StoredValuesCheck
 
         if (prefs.HasKey(PrefKeys.Sound) && prefs.GetString(PrefKeys.Sound) is var sound and not ("On" or "Off"))
         {
-            log.Warning($"{FilePreferenceStore.FileName}: \"{PrefKeys.Sound}\" holds \"{OneLine(sound)}\", not \"On\" or \"Off\"; the sound is off until the sound button is pressed");
+            log.Warning($"{FilePreferenceStore.FileName}: \"{PrefKeys.Sound}\" holds \"{LogText.Printable(sound, 40)}\", not \"On\" or \"Off\"; the sound is off until the sound button is pressed");
         }
-    }
-
-    /// <summary>The text as one short log line: control characters as '?', cut at 40 characters.</summary>
-    private static string OneLine(string text)
-    {
-        var shown = text.Length > 40 ? text[..40] + "…" : text;
-        return string.Concat(shown.Select(static c => char.IsControl(c) ? '?' : c));
     }
 
     private static void Say(GameLog log, string key, int value, string range, string meaning) =>
