@@ -22,9 +22,7 @@ public sealed class pausemenu : Script
         // Losing the window's focus pauses as the back key does, and never resumes.
         if (World.Input.FocusLost && World.Clock.TimeScale != 0f)
         {
-            World.Clock.TimeScale = 0f;
-            Pausemenu!.SetActive(false);
-            ResumeMenuParent!.SetActive(true);
+            PauseByKey();
             return;
         }
 
@@ -41,9 +39,7 @@ public sealed class pausemenu : Script
         }
         else
         {
-            World.Clock.TimeScale = 0f;
-            Pausemenu!.SetActive(false);
-            ResumeMenuParent!.SetActive(true);
+            PauseByKey();
         }
     }
 
@@ -81,5 +77,13 @@ public sealed class pausemenu : Script
             default:
                 break;
         }
+    }
+
+    // The back key's pause: the panel comes up and the controls stay as they are.
+    private void PauseByKey()
+    {
+        World.Clock.TimeScale = 0f;
+        Pausemenu!.SetActive(false);
+        ResumeMenuParent!.SetActive(true);
     }
 }
