@@ -6,6 +6,8 @@ namespace Groundwork.Platform.Ui;
 /// <summary>
 /// Keeps the live widgets in drawing order and turns the pointer, keys and gamepad into widget
 /// events: a press where the pointer goes down on the topmost widget, its release where it goes up.
+/// A panel that blocks the pointer is a modal layer: keys, pad buttons and the wheel reach only
+/// what is drawn in front of the front-most one, so nothing beneath a popup answers.
 /// </summary>
 public sealed class UiSystem
 {
@@ -16,11 +18,16 @@ public sealed class UiSystem
     private ScrollView? dragging;
     private float dragTravel;
 
+    // This frame's front-most modal panel: its index in the draw order and its root's canvas order.
+    private int modalAt = -1;
+    private int modalCanvasOrder;
+
     /// <summary>The live UI elements, back to front, as of the last rebuild.</summary>
     public IReadOnlyList<UiElement> DrawOrder => drawOrder;
 
     public void Rebuild(IReadOnlyList<SceneObject> roots)
     {
+        modalAt = -1;
         sortedRoots.Clear();
         for (var r = 0; r < roots.Count; r++)
         {
@@ -55,6 +62,7 @@ public sealed class UiSystem
             captured = null;
         }
 
+        FindModal();
         var top = TopmostAt(input.Pointer);
         foreach (var e in drawOrder)
         {
@@ -137,9 +145,65 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>
+    /// Whether this frame's keys and pad buttons reach <paramref name="o"/>: no modal panel is drawn
+    /// in front of it. Scripts that read keys themselves (the back key's pause, a card's toggle key)
+    /// ask it for the object they act for; a hidden object counts by its canvas alone.
+    /// </summary>
+    public bool KeysReach(SceneObject o)
+    {
+        if (modalAt < 0)
+        {
+            return true;
+        }
+
+        var order = CanvasOrder(RootOf(o));
+        if (order != modalCanvasOrder)
+        {
+            return order > modalCanvasOrder;
+        }
+
+        for (var i = modalAt; i < drawOrder.Count; i++)
+        {
+            for (var at = drawOrder[i].Object; at is not null; at = at.Parent)
+            {
+                if (ReferenceEquals(at, o))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private void FindModal()
+    {
+        modalAt = -1;
+        for (var i = drawOrder.Count - 1; i >= 0; i--)
+        {
+            if (drawOrder[i] is Panel { Blocking: true } panel && panel.IsLive)
+            {
+                modalAt = i;
+                modalCanvasOrder = CanvasOrder(RootOf(panel.Object));
+                return;
+            }
+        }
+    }
+
+    private static SceneObject RootOf(SceneObject o)
+    {
+        while (o.Parent is not null)
+        {
+            o = o.Parent;
+        }
+
+        return o;
+    }
+
     private ScrollView? ScrollViewAt(System.Numerics.Vector2 point)
     {
-        for (var i = drawOrder.Count - 1; i >= 0; i--)
+        for (var i = drawOrder.Count - 1; i > modalAt; i--)
         {
             if (drawOrder[i] is ScrollView sv && sv.IsLive && sv.Contains(point))
             {
@@ -153,7 +217,7 @@ public sealed class UiSystem
     private void DriveByKeys(InputState input, float dt)
     {
         // Index loop: a press may open or close widgets, which changes nothing here until the next rebuild.
-        for (var i = 0; i < drawOrder.Count; i++)
+        for (var i = Math.Max(modalAt, 0); i < drawOrder.Count; i++)
         {
             var e = drawOrder[i];
             if (!e.IsLive)

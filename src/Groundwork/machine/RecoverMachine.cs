@@ -30,8 +30,9 @@ public sealed class RecoverMachine : Script
 
     protected override void OnFrame()
     {
-        // A paused game is recovered from its pause panel, not by the key behind it.
-        if (World.Clock.TimeScale == 0f || !WentDown())
+        // A paused game is recovered from its pause panel, not by the key behind it; nor does the
+        // key reach the machine under a popup or a help card.
+        if (World.Clock.TimeScale == 0f || !WentDown() || !World.Ui.KeysReach(Object))
         {
             return;
         }

@@ -94,11 +94,15 @@ public sealed class VehicleController : Script
     private void ReadIntent()
     {
         var input = World.Input;
-        var gas = Gas?.IsHeld == true ? 1f : input.Axis(GamepadAxis.RightTrigger);
-        var back = Reverse?.IsHeld == true ? 1f : input.Axis(GamepadAxis.LeftTrigger);
+
+        // The pad's triggers and stick work the pedals on screen: not while the controls are hidden
+        // (a help card, a popup) or lie under a modal layer.
+        var pad = Gas is null || (Gas.IsLive && World.Ui.KeysReach(Gas.Object));
+        var gas = Gas?.IsHeld == true ? 1f : pad ? input.Axis(GamepadAxis.RightTrigger) : 0f;
+        var back = Reverse?.IsHeld == true ? 1f : pad ? input.Axis(GamepadAxis.LeftTrigger) : 0f;
         Throttle = Math.Clamp(gas - back, -1f, 1f);
         var steer = (Right?.IsHeld == true ? 1f : 0f) - (Left?.IsHeld == true ? 1f : 0f);
-        var stick = input.Axis(GamepadAxis.LeftX);
+        var stick = pad ? input.Axis(GamepadAxis.LeftX) : 0f;
         if (steer == 0f && StickSteers && MathF.Abs(stick) > 0.15f)
         {
             steer = stick;

@@ -32,7 +32,7 @@ public sealed class ControlsOverlay : Script
     protected override void OnFrame()
     {
         var input = World.Input;
-        var toggled = input.WentDown(GamepadButton.View) || AnyWentDown(input, World.Services.Bindings.Keys(GameControls.ControlsOverlay));
+        var toggled = World.Ui.KeysReach(Card!) && (input.WentDown(GamepadButton.View) || AnyWentDown(input, World.Services.Bindings.Keys(GameControls.ControlsOverlay)));
         if (IsShowing)
         {
             if (toggled || machine is null || !machine.ActiveInHierarchy)

@@ -22,7 +22,7 @@ public sealed class FreePlayMenu : Script
     protected override void OnFrame()
     {
         var input = World.Input;
-        if (input.BackWentDown)
+        if (input.BackWentDown && World.Ui.KeysReach(IsPaused ? ResumeMenuParent! : Pausemenu!))
         {
             OnButtonClick(IsPaused ? "Resume" : "Pause");
         }

@@ -26,12 +26,15 @@ public sealed class pausemenu : Script
             return;
         }
 
-        if (!World.Input.BackWentDown)
+        // The back key belongs to what is on screen: the panel while paused, else the pause button,
+        // and to neither while a popup or a card lies in front of it.
+        var paused = World.Clock.TimeScale == 0f;
+        if (!World.Input.BackWentDown || !World.Ui.KeysReach(paused ? ResumeMenuParent! : Pausemenu!))
         {
             return;
         }
 
-        if (World.Clock.TimeScale == 0f)
+        if (paused)
         {
             World.Clock.TimeScale = 1f;
             ResumeMenuParent!.SetActive(false);

@@ -22,6 +22,10 @@ public sealed class ControlsOverlayTests
             overlay = ControlsOverlayUi.Build(t.World);
         });
         f.Test.Frames(2);
+
+        // The level's help card is closed, as a player starts playing: nothing beneath it takes keys.
+        f.Object($"Help{LevelTable.Rows[FirstLevelWith(machine) - 1].Popup}").Require<Button>().Press();
+        f.Test.Frames(1);
         return (f, overlay!);
     }
 

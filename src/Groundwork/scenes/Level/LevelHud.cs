@@ -35,17 +35,18 @@ public sealed class LevelHud
         var jobBar = Bar(world, job, "JobBar", Theme.Go);
         job.Add(new playerHealthbar { HealthBar = jobBar });
 
-        var popup = BuildFailPopup(world, canvas);
         var health = UiKit.Panel(world, canvas, "health", new Vector2(250, 895), new Vector2(420, 100));
         UiKit.Label(world, health, "HealthLabel", "TRUCK", new Vector2(-150, 0), 30, Theme.Yellow, bold: true, width: 110);
         var healthBar = Bar(world, health, "HealthBar", Theme.Danger);
 
         // The machine starts full; the meter redraws its bar only from the first hit on.
         healthBar.Fill = 1f;
+        var (crane, bedSlider) = BedPanel.Build(world, canvas);
+
+        // The popup comes after the meters and the bed panel, so it lies in front of them.
+        var popup = BuildFailPopup(world, canvas);
         health.Add(new playerhealthbarnew { HealthBar = healthBar, failPopup = popup, Mobilecontrols = controls.Root });
         health.SetActive(false);
-
-        var (crane, bedSlider) = BedPanel.Build(world, canvas);
 
         UiScaling.Apply(UiScaling.Of(world), timerPanel, job, health, crane);
         var timer = timerPanel.Add(new TimeManager { TimerText = timerText, levelfailpopup = popup, Mobilecontrols = controls.Root });

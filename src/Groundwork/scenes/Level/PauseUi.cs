@@ -19,7 +19,8 @@ public static class PauseUi
     /// <summary>
     /// The pause button at the top right and the hidden pause panel under a shade, every button
     /// bound to <paramref name="menu"/>'s <c>OnButtonClick</c> with its own name; the first
-    /// button is the panel's main one.
+    /// button is the panel's main one. The panel has a canvas of its own just above the play
+    /// canvas, so it comes up in front of any popup or help card (a focus loss pauses under them).
     /// </summary>
     public static (SceneObject PauseButton, SceneObject Panel) Furniture(World world, SceneObject canvas, Script menu, string title, (string Name, string Label)[] buttons)
     {
@@ -29,7 +30,8 @@ public static class PauseUi
             .Pressed.Bind(menu, nameof(pausemenu.OnButtonClick), "Pause");
         UiScaling.Apply(UiScaling.Of(world), pauseButton);
 
-        var panel = world.Create("ResumeMenuParent", canvas);
+        var panel = world.Create("ResumeMenuParent");
+        panel.Add(new Canvas { Order = (canvas.Get<Canvas>()?.Order ?? 0) + 1 });
         UiKit.Shade(world, panel, 150);
         var height = 220f + (140f * buttons.Length);
         var card = UiKit.Panel(world, panel, "Card", new Vector2(UiKit.Width / 2, 540), new Vector2(700, height));
