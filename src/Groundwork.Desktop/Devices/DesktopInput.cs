@@ -22,12 +22,7 @@ internal static class DesktopInput
             input.SetDeviceKey(key, Raylib.IsKeyDown(KeyboardMap.ToRaylib(key)));
         }
 
-        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-
-        // A drag carried out of the window keeps its position, so a dragged slider follows to the edge.
-        var present = mouseDown || Raylib.IsCursorOnScreen();
-        input.SetDevicePointer(present ? view.ToCanvas(Raylib.GetMousePosition()) : Away, mouseDown);
-        input.SetWheel(Raylib.GetMouseWheelMove());
+        ApplyMouse(input, view, ReadMouse());
 
         var connected = Raylib.IsGamepadAvailable(Pad);
         input.SetGamepad(connected);
@@ -44,5 +39,25 @@ internal static class DesktopInput
             var a = axes[i];
             input.SetGamepadAxis(a, connected ? GamepadMap.FromRaylib(a, Raylib.GetGamepadAxisMovement(Pad, GamepadMap.ToRaylib(a))) : 0f);
         }
+    }
+
+    /// <summary>The mouse as raylib saw it at its last poll of the window's events.</summary>
+    internal static MouseReading ReadMouse() => new(
+        Raylib.GetMousePosition(),
+        Raylib.IsCursorOnScreen(),
+        Raylib.IsMouseButtonDown(MouseButton.Left),
+        Raylib.IsMouseButtonDown(MouseButton.Right),
+        Raylib.GetMouseWheelMove());
+
+    /// <summary>Hands one reading of the mouse to the input: the pointer, both buttons and the wheel.</summary>
+    internal static void ApplyMouse(InputState input, CanvasViewport view, MouseReading mouse)
+    {
+        // A drag carried out of the window keeps its position, so a dragged slider follows to the edge.
+        var present = mouse.Primary || mouse.Secondary || mouse.OnScreen;
+        input.SetDevicePointer(present ? view.ToCanvas(mouse.Position) : Away, mouse.Primary);
+
+        // The right button is the camera's orbit: held, the pointer's motion turns the view.
+        input.SetDeviceSecondary(mouse.Secondary);
+        input.SetWheel(mouse.Wheel);
     }
 }
