@@ -54,9 +54,15 @@ public sealed class SceneObject
 
     public SceneObject GetChild(int index) => children[index];
 
+    /// <summary>Shows or hides the object; an object removed with its scene is missing and stops the step.</summary>
     public void SetActive(bool value)
     {
-        if (activeSelf == value || IsRemoved)
+        if (IsRemoved)
+        {
+            throw new MissingObjectException(this);
+        }
+
+        if (activeSelf == value)
         {
             return;
         }

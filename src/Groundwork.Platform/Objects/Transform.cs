@@ -9,10 +9,16 @@ namespace Groundwork.Platform.Objects;
 public sealed class Transform
 {
     private readonly SceneObject owner;
+    private Vector3 localPosition;
 
     internal Transform(SceneObject owner) => this.owner = owner;
 
-    public Vector3 LocalPosition { get; set; }
+    /// <summary>The position in the parent's space; moving an object removed with its scene stops the step.</summary>
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => localPosition = owner.IsRemoved ? throw new MissingObjectException(owner) : value;
+    }
 
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
 

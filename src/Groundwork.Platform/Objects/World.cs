@@ -319,6 +319,15 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Registers <paramref name="owner"/>'s rewarded-video handler with the ads SDK. Each event runs
+    /// as one of the script's operations: a failure is logged instead of escaping the frame, and an
+    /// event that arrives after the script's scene has closed stops at the first removed object it
+    /// touches, so it cannot act on the scene that is open now.
+    /// </summary>
+    public void RegisterRewardedHandler(Script owner, RewardedAdHandler handler) =>
+        Ads.RegisterRewardedHandler((kind, error) => RunOperation(owner, "rewarded-video event", () => handler(kind, error)));
+
     /// <summary>Runs a bound or scheduled operation, logging a failure instead of letting it escape.</summary>
     internal void RunOperation(Script? target, string operation, Action call)
     {
@@ -474,6 +483,13 @@ public sealed class World
 
         var who = script is null ? "engine" : $"{script.GetType().Name} on '{script.Object.Path}'";
         var what = operation is null ? kind.ToString() : $"{kind} {operation}";
+        if (e is MissingObjectException)
+        {
+            // A reference that outlived its scene ends the step quietly: no fault of the engine's.
+            Log.Warning($"{who} stopped in {what}: {e.Message}");
+            return;
+        }
+
         Log.Error($"{who} failed in {what}: {e.GetType().Name}: {e.Message}");
     }
 

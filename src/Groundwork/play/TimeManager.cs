@@ -37,7 +37,7 @@ public sealed class TimeManager : Script
     protected override void OnEnable()
     {
         handler ??= OnRewardedEvent;
-        World.Ads.RegisterRewardedHandler(handler);
+        World.RegisterRewardedHandler(this, handler);
     }
 
     protected override void OnStart() => ResetTimer();

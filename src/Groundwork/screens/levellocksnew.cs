@@ -20,7 +20,7 @@ public sealed class levellocksnew : Script
     protected override void OnEnable()
     {
         handler ??= OnRewardedEvent;
-        World.Ads.RegisterRewardedHandler(handler);
+        World.RegisterRewardedHandler(this, handler);
     }
 
     protected override void OnFirstActive()

@@ -198,4 +198,21 @@ public class TimeManagerTests
         Assert.Equal(SceneNames.Fail, g.World.World.OpenScene);
         Assert.Equal(1f, g.World.World.Clock.TimeScale);
     }
+
+    [Fact]
+    public void A_skip_reward_that_lands_after_giving_up_leaves_the_fail_screen_alone()
+    {
+        var l = new Level(0);
+        l.World.Frames(1 + (40 * 60));
+        l.Timer.Skipbtn();
+        l.Timer.Nobtn();
+        l.World.Frames(2);
+        Assert.Equal(SceneNames.Fail, l.World.World.OpenScene);
+
+        l.Reward();
+        l.World.Frames(2);
+        Assert.Equal(SceneNames.Fail, l.World.World.OpenScene);
+        Assert.Contains("[Ovanta] Reward video ad reward, give rewards to the player.", l.World.Log.Lines.Select(x => x.Text));
+        Assert.DoesNotContain(l.World.Log.Lines, x => x.Level == Groundwork.Platform.Logging.LogLevel.Error);
+    }
 }

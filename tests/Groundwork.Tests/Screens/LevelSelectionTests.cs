@@ -90,4 +90,19 @@ public class LevelSelectionTests
         Assert.Equal([("y", (object)-1500), ("delay", 0.8f), ("easetype", "spring")], requests[3].Parameters);
         Assert.NotNull(f.Test.Ads.Handler);
     }
+
+    [Fact]
+    public void A_reward_that_lands_after_the_screen_was_left_unlocks_nothing()
+    {
+        var f = Open(5);
+        f.Script<levellocksnew>().Videobtn();
+        f.Script<Levelbtns>().Home();
+        f.Test.Frames(3);
+        Assert.Equal(SceneNames.Menu, f.World.OpenScene);
+
+        f.Test.Ads.Emit(AdEventKind.RewardEarned);
+        f.Test.Frames(1);
+        Assert.Equal(5, f.Test.Preferences.GetInt(PrefKeys.TotalUnlockedLevels));
+        Assert.Equal(SceneNames.Menu, f.World.OpenScene);
+    }
 }
