@@ -21,7 +21,7 @@ public static class HelpPopups
             UiKit.Label(world, card, "Level", $"LEVEL {level}", new Vector2(0, 230), 40, Theme.Yellow, bold: true, width: 1000);
             UiKit.Label(world, card, "Title", title, new Vector2(0, 160), 72, Theme.Text, bold: true, width: 1000);
             UiKit.Label(world, card, "Job", job, new Vector2(0, 50), 40, Theme.Text, width: 1000);
-            UiKit.Label(world, card, "Controls", controls, new Vector2(0, -60), 30, Theme.MutedText, width: 1000);
+            UiKit.Label(world, card, "Controls", HelpTexts.Controls(controls, world.Services.Bindings), new Vector2(0, -60), 30, Theme.MutedText, width: 1000);
             var start = UiKit.Button(world, card, $"Help{n}", "Start", new Vector2(0, -210), manager, $"Help{n}", new Vector2(380, 110));
             start.Keys = [Platform.Input.Key.Enter, Platform.Input.Key.Space];
             start.PadButton = Platform.Input.GamepadButton.South;

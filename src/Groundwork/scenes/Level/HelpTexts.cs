@@ -1,14 +1,38 @@
+using Groundwork.Platform.Input;
+using Groundwork.Shell;
+
 namespace Groundwork.Scenes.Level;
 
 /// <summary>The help card of each played level: the job in one sentence and the controls it needs.</summary>
 public static class HelpTexts
 {
-    private const string Drive = "Drive: W/S or the pedals, steer A/D or the arrows, Space holds the handbrake.";
-    private const string DriveAndTip = Drive + " Tip the bed: Z/X or the bed slider.";
-    private const string Dig = "Tracks: W/S and A/D. Swing Q/E, boom R/F, arm T/G, bucket Y/H, or the sliders.";
+    /// <summary>Which controls a level's card names.</summary>
+    public enum ControlSet
+    {
+        Drive,
+        DriveAndTip,
+        Dig,
+    }
+
+    private const ControlSet Drive = ControlSet.Drive;
+    private const ControlSet DriveAndTip = ControlSet.DriveAndTip;
+    private const ControlSet Dig = ControlSet.Dig;
+
+    /// <summary>The card's controls line, with each control's first key as it is bound now.</summary>
+    public static string Controls(ControlSet set, KeyBindings keys)
+    {
+        string Pair(string first, string second) => $"{KeyNames.Name(keys.Primary(first))}/{KeyNames.Name(keys.Primary(second))}";
+        var drive = $"Drive: {Pair(GameControls.Gas, GameControls.Reverse)} or the pedals, steer {Pair(GameControls.SteerLeft, GameControls.SteerRight)} or the arrows, {KeyNames.Name(keys.Primary(GameControls.Handbrake))} holds the handbrake.";
+        return set switch
+        {
+            ControlSet.DriveAndTip => $"{drive} Tip the bed: {Pair(GameControls.BedDown, GameControls.BedUp)} or the bed slider.",
+            ControlSet.Dig => $"Tracks: {Pair(GameControls.Gas, GameControls.Reverse)} and {Pair(GameControls.SteerLeft, GameControls.SteerRight)}. Swing {Pair(GameControls.SwingLeft, GameControls.SwingRight)}, boom {Pair(GameControls.BoomUp, GameControls.BoomDown)}, arm {Pair(GameControls.StickOut, GameControls.StickIn)}, bucket {Pair(GameControls.BucketOut, GameControls.BucketIn)}, or the sliders.",
+            _ => drive,
+        };
+    }
 
     /// <summary>Entry N-1 is played level N: its title, its job, its controls.</summary>
-    public static readonly (string Title, string Job, string Controls)[] Levels =
+    public static readonly (string Title, string Job, ControlSet Controls)[] Levels =
     [
         ("Site road", "Drive the truck along the site road and through the finish gate.", Drive),
         ("Barrel course", "Weave through the barrels, back up to the pit's stop block and tip your sand into it without wrecking the truck.", DriveAndTip),
