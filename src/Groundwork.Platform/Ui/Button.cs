@@ -31,6 +31,12 @@ public sealed class Button : UiElement
     /// <summary>Whether a press makes the UI click (pedals held for driving stay quiet).</summary>
     public bool Clicks { get; set; } = true;
 
+    /// <summary>
+    /// Whether a press clicks at this moment, for a button whose press may do nothing at all (a
+    /// locked level card stays silent); null clicks always.
+    /// </summary>
+    public Func<bool>? ClicksWhen { get; set; }
+
     public Key[] Keys { get; set; } = [];
 
     public GamepadButton? PadButton { get; set; }
@@ -50,7 +56,7 @@ public sealed class Button : UiElement
         }
 
         IsHeld = true;
-        if (Clicks)
+        if (Clicks && (ClicksWhen is null || ClicksWhen()))
         {
             World.Audio.PlayOneShot("click", 0.6f);
         }

@@ -65,10 +65,13 @@ public sealed class Levelbtns : Script
         World.Log.Plain("UnlockAllLevels....");
     }
 
+    /// <summary>Whether level <paramref name="level"/> opens now: level 1 always, the others once the stored count reaches them.</summary>
+    public bool IsOpen(int level) => level <= 1 || World.Preferences.GetInt(PrefKeys.TotalUnlockedLevels) >= level;
+
     private void Open(int level)
     {
         var prefs = World.Preferences;
-        if (level > 1 && prefs.GetInt(PrefKeys.TotalUnlockedLevels) < level)
+        if (!IsOpen(level))
         {
             return;
         }

@@ -34,7 +34,12 @@ public static class StoredValuesCheck
 
         if (prefs.HasKey(PrefKeys.Sound) && prefs.GetString(PrefKeys.Sound) is var sound and not ("On" or "Off"))
         {
-            log.Warning($"{FilePreferenceStore.FileName}: \"{PrefKeys.Sound}\" holds \"{LogText.Printable(sound, 40)}\", not \"On\" or \"Off\"; the sound is off until the sound button is pressed");
+            // The first run's sound step, still to come, stores "On" over it; after that step the
+            // game reads anything but "On" (letter case counts) as off.
+            var happens = prefs.GetInt(PrefKeys.OneTimeSoundCheck) == 0
+                ? "the first run stores \"On\" over it, so the sound is on"
+                : "letter case counts, so the sound is off until the sound button turns it on";
+            log.Warning($"{FilePreferenceStore.FileName}: \"{PrefKeys.Sound}\" holds \"{LogText.Printable(sound, 40)}\", not \"On\" or \"Off\"; {happens}");
         }
     }
 

@@ -105,4 +105,34 @@ public class LevelSelectionTests
         Assert.Equal(5, f.Test.Preferences.GetInt(PrefKeys.TotalUnlockedLevels));
         Assert.Equal(SceneNames.Menu, f.World.OpenScene);
     }
+
+    private sealed class Clicks : Groundwork.Platform.Audio.IAudio
+    {
+        public int Count { get; private set; }
+
+        public float MasterVolume { get; set; } = 1f;
+
+        public void PlayOneShot(string clip, float volumeScale) => Count += clip == "click" ? 1 : 0;
+
+        public void SetLoop(string clip, float volume, float pitch)
+        {
+        }
+    }
+
+    [Fact]
+    public void A_locked_cards_press_makes_no_sound_and_an_open_cards_press_clicks()
+    {
+        var clicks = new Clicks();
+        var f = new ScreenFixture("LevelSelection", t => t.Preferences.SetInt(PrefKeys.TotalUnlockedLevels, 5), clicks);
+        f.Object("Level6").Require<Groundwork.Platform.Ui.Button>().Press();
+        Assert.Equal(0, clicks.Count);
+        f.Object("Level5").Require<Groundwork.Platform.Ui.Button>().Press();
+        Assert.Equal(1, clicks.Count);
+
+        // Unlocked on the open screen, the card clicks at once.
+        f.Script<Levelbtns>().UnlockAllLevels();
+        f.Object("Level6").Require<Groundwork.Platform.Ui.Button>().Release();
+        f.Object("Level6").Require<Groundwork.Platform.Ui.Button>().Press();
+        Assert.Equal(2, clicks.Count);
+    }
 }

@@ -74,6 +74,9 @@ public static class LevelSelectionScene
         card.Transform.LocalScale = new Vector3(0.8f, 0.8f, 0);
         var button = card.Add(new Button { Label = "", Size = new Vector2(300, 380), CornerRadius = 40, Colour = Theme.SlateLight, LabelColour = Theme.Text });
         button.Released.Bind(buttons, $"Level{n}");
+
+        // A locked card's press does nothing at all, not even the click.
+        button.ClicksWhen = () => buttons.IsOpen(n);
         UiKit.Label(world, card, "Number", n.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, 40), 150, Theme.Yellow, bold: true, width: 280);
         UiKit.Label(world, card, "Caption", Level.HelpTexts.Levels[n - 1].Title, new Vector2(0, -90), 32, Theme.Text, width: 280);
         for (var s = 0; s < 3; s++)
