@@ -281,6 +281,7 @@ public sealed class World
         if (pendingScene is { } next)
         {
             pendingScene = null;
+            Clock.DropPauseOfThisFrame();
             ApplySceneLoad(next);
         }
 

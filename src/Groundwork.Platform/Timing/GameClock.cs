@@ -7,6 +7,7 @@ namespace Groundwork.Platform.Timing;
 public sealed class GameClock
 {
     private float timeScale = 1f;
+    private float scaleAtFrameStart = 1f;
 
     /// <summary>Game time in seconds since the run began; stands still at time scale 0.</summary>
     public double Time { get; private set; }
@@ -44,9 +45,22 @@ public sealed class GameClock
     internal void BeginFrame(float unscaledDelta, bool holdGameTime)
     {
         Frame++;
+        scaleAtFrameStart = timeScale;
         UnscaledDeltaTime = unscaledDelta;
         UnscaledTime += unscaledDelta;
         DeltaTime = holdGameTime ? 0f : unscaledDelta * timeScale;
         Time += DeltaTime;
+    }
+
+    /// <summary>
+    /// Undoes a pause asked for during this frame (the back key or a focus loss in the very frame a
+    /// level ended): the scene that asked is closing, and the one it opens must not start frozen.
+    /// </summary>
+    internal void DropPauseOfThisFrame()
+    {
+        if (timeScale == 0f && scaleAtFrameStart != 0f)
+        {
+            TimeScale = scaleAtFrameStart;
+        }
     }
 }
