@@ -135,4 +135,107 @@ public class LevelSelectionTests
         f.Object("Level6").Require<Groundwork.Platform.Ui.Button>().Press();
         Assert.Equal(2, clicks.Count);
     }
+
+    private static ScreenFixture Row(int count, int? played = null)
+    {
+        var f = new ScreenFixture("LevelSelection", t =>
+        {
+            t.Preferences.SetInt(PrefKeys.TotalUnlockedLevels, count);
+            if (played is { } p)
+            {
+                t.Preferences.SetInt(PrefKeys.CurrentLevel, p);
+            }
+        });
+
+        // The boot object would open the menu a second in; these tests stay on the screen.
+        f.World.Remove(f.Object("GameConfigs"));
+        return f;
+    }
+
+    private static float Bar(ScreenFixture f) => f.Object("LevelScroll").Require<Groundwork.Platform.Ui.Scrollbar>().Value;
+
+    private static int Marked(ScreenFixture f) =>
+        Enumerable.Range(1, 15).Single(n => f.Object($"Level{n}").Find("Selected")!.ActiveSelf);
+
+    private static void Tap(ScreenFixture f, Groundwork.Platform.Input.Key key)
+    {
+        f.World.Input.SetSyntheticKey(key, true);
+        f.Test.Frames(1);
+        f.World.Input.SetSyntheticKey(key, false);
+        f.Test.Frames(1);
+    }
+
+    [Theory]
+    [InlineData(9, 7, 7)]
+    [InlineData(5, null, 5)]
+    [InlineData(1, null, 1)]
+    [InlineData(16, null, 15)]
+    [InlineData(9, 0, 9)]
+    public void The_row_opens_on_the_level_just_played_or_the_highest_unlocked_one(int count, int? played, int card)
+    {
+        var f = Row(count, played);
+        f.Test.Frames(2);
+        Assert.Equal((card - 1) / 14f, Bar(f), 4);
+        Assert.Equal(card, Marked(f));
+    }
+
+    [Fact]
+    public void Keys_move_the_selection_one_card_or_to_the_ends_and_Enter_opens_only_an_unlocked_card()
+    {
+        var f = Row(9, played: 7);
+        f.Test.Frames(2);
+        Tap(f, Groundwork.Platform.Input.Key.Right);
+        Assert.Equal(8, Marked(f));
+        Tap(f, Groundwork.Platform.Input.Key.A);
+        Tap(f, Groundwork.Platform.Input.Key.Left);
+        Assert.Equal(6, Marked(f));
+        f.Test.Frames(120);
+        Assert.Equal(5 / 14f, Bar(f), 3);
+
+        Tap(f, Groundwork.Platform.Input.Key.End);
+        Assert.Equal(15, Marked(f));
+        Tap(f, Groundwork.Platform.Input.Key.Enter);
+        f.Test.Frames(2);
+        Assert.Equal("LevelSelection", f.World.OpenScene);
+
+        Tap(f, Groundwork.Platform.Input.Key.Home);
+        Tap(f, Groundwork.Platform.Input.Key.D);
+        Assert.Equal(2, Marked(f));
+        Tap(f, Groundwork.Platform.Input.Key.Enter);
+        Assert.Equal(2, f.Test.Preferences.GetInt(PrefKeys.CurrentLevel));
+        Assert.Equal("MainLevel", Loading.levelName);
+    }
+
+    [Fact]
+    public void The_pads_dpad_and_stick_step_one_card_a_push()
+    {
+        var f = Row(15, played: 3);
+        f.Test.Frames(2);
+        f.World.Input.SetGamepadAxis(Groundwork.Platform.Input.GamepadAxis.LeftX, 1f);
+        f.Test.Frames(20);
+        Assert.Equal(4, Marked(f));
+        f.World.Input.SetGamepadAxis(Groundwork.Platform.Input.GamepadAxis.LeftX, 0f);
+        f.World.Input.SetGamepadButton(Groundwork.Platform.Input.GamepadButton.DpadLeft, true);
+        f.Test.Frames(2);
+        Assert.Equal(3, Marked(f));
+    }
+
+    [Fact]
+    public void The_wheel_leaves_the_row_on_the_card_nearest_to_where_it_stopped()
+    {
+        var f = Row(15, played: 1);
+        f.Test.Frames(2);
+        var input = f.World.Input;
+        input.SetDevicePointer(new Vector2(960, 560), false);
+        for (var notch = 0; notch < 2; notch++)
+        {
+            input.SetWheel(-1f);
+            f.Test.Frames(1);
+        }
+
+        // Two notches carry the bar 0.16 along, 2.24 cards: it settles on the third card.
+        f.Test.Frames(120);
+        Assert.Equal(2 / 14f, Bar(f), 3);
+        Assert.Equal(3, Marked(f));
+    }
 }

@@ -26,6 +26,7 @@ public static class LevelSelectionScene
         buttons.Tittle = UiKit.Label(world, canvas, "Tittle", "Choose a level", new Vector2(UiKit.Width / 2, 960), 96, Theme.Yellow, bold: true).Object;
         buttons.home = UiKit.IconButton(world, canvas, "Home", "home", new Vector2(120, 960), buttons, nameof(Levelbtns.Home)).Object;
         buttons.home.Require<Button>().Keys = [Platform.Input.Key.Escape];
+        buttons.home.Require<Button>().PadButton = Platform.Input.GamepadButton.East;
         buttons.store = UiKit.Button(world, canvas, "Store", "Store", new Vector2(1700, 150), buttons, nameof(Levelbtns.Store), new Vector2(320, 110)).Object;
         var free = UiKit.Button(world, canvas, "FreePlay", "Free play", new Vector2(UiKit.Width / 2, 150), buttons, nameof(Levelbtns.FreePlay), new Vector2(360, 110));
         free.Colour = Theme.Go;
@@ -47,12 +48,13 @@ public static class LevelSelectionScene
             ContentStart = 0,
             ContentWidth = ((Count - 1) * CardSpacing) + UiKit.Width,
         });
-        cards.Add(new SwipeMenu { scrollbar = bar });
+        var keys = cards.Add(new LevelRowKeys { Bar = scrollbar });
+        keys.Menu = cards.Add(new SwipeMenu { scrollbar = bar });
 
         var records = LevelRecords.For(world);
         for (var n = 1; n <= Count; n++)
         {
-            var lockBadge = Card(world, cards, buttons, n, records.Stars(n));
+            var lockBadge = Card(world, cards, buttons, n, records.Stars(n), keys.Markers);
             if (lockBadge is not null)
             {
                 locks.Locks.Add(lockBadge);
@@ -67,7 +69,7 @@ public static class LevelSelectionScene
     }
 
     /// <summary>One level card; returns its lock badge (none on level 1).</summary>
-    private static SceneObject? Card(World world, SceneObject cards, Levelbtns buttons, int n, int stars)
+    private static SceneObject? Card(World world, SceneObject cards, Levelbtns buttons, int n, int stars, List<SceneObject> markers)
     {
         var card = world.Create($"Level{n}", cards);
         card.Transform.LocalPosition = new Vector3((n - 1) * CardSpacing, 0, 0);
@@ -84,6 +86,9 @@ public static class LevelSelectionScene
             UiKit.Picture(world, card, $"Star{s + 1}", "star", new Vector2((s - 1) * 70, -150), 56, s < stars ? Theme.Yellow : Theme.Slate);
         }
 
+        var marker = world.Create("Selected", card);
+        marker.Add(new Panel { Size = new Vector2(316, 396), Colour = Theme.Yellow.WithAlpha(36), Outline = Theme.Yellow, CornerRadius = 46 });
+        markers.Add(marker);
         if (n == 1)
         {
             return null;
