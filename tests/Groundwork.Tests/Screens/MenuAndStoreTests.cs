@@ -71,4 +71,36 @@ public class MenuAndStoreTests
         Assert.Equal(["Levels....", "Noads...."], f.Logs.Where(l => l.EndsWith("....", StringComparison.Ordinal)));
         Assert.Equal(["Title", "levelsCard", "Home", "noadsCard", "More", "Rateus"], f.World.Tweens.Requests.Select(r => r.Target.Name.Replace("LevelsCard", "levelsCard", StringComparison.Ordinal).Replace("NoadsCard", "noadsCard", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void The_stores_offers_answer_the_arrows_Enter_and_the_pad()
+    {
+        var f = new ScreenFixture("Store", t => t.Preferences.SetInt(PrefKeys.TotalUnlockedLevels, 3));
+
+        // The boot object would open the menu a second in; this test stays in the store.
+        f.World.Remove(f.Object("GameConfigs"));
+        var input = f.World.Input;
+        void Tap(Groundwork.Platform.Input.Key key)
+        {
+            input.SetSyntheticKey(key, true);
+            f.Test.Frames(1);
+            input.SetSyntheticKey(key, false);
+            f.Test.Frames(1);
+        }
+
+        f.Test.Frames(1);
+        Tap(Groundwork.Platform.Input.Key.Right);
+        Tap(Groundwork.Platform.Input.Key.Enter);
+        Assert.Equal(1, f.Test.Preferences.GetInt(PrefKeys.NoAdsBuy));
+        Assert.Equal(3, f.Test.Preferences.GetInt(PrefKeys.TotalUnlockedLevels));
+
+        Tap(Groundwork.Platform.Input.Key.Left);
+        input.SetGamepadButton(Groundwork.Platform.Input.GamepadButton.South, true);
+        f.Test.Frames(1);
+        Assert.Equal(15, f.Test.Preferences.GetInt(PrefKeys.TotalUnlockedLevels));
+
+        // Once the entrance has brought the cards in, the frame stands on the offer it works.
+        f.Test.Frames(180);
+        Assert.Equal(f.Object("Levels").Transform.Position, f.Object("Focus").Transform.Position);
+    }
 }

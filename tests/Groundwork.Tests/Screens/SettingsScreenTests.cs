@@ -20,7 +20,7 @@ public sealed class SettingsScreenTests
     public void The_keyboard_alone_walks_the_screen_moves_a_slider_works_a_switch_and_binds_a_key()
     {
         var f = new ScreenFixture(SceneNames.Settings);
-        var focus = f.Script<SettingsFocus>();
+        var focus = f.Script<FocusFrame>();
         var settings = f.World.Services.PlayerSettings.Current;
         Assert.Equal("Volume", focus.Focused.Object.Name);
 

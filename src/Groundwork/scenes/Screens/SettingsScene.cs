@@ -24,7 +24,7 @@ public static class SettingsScene
         UiKit.ScreenBackdrop(world, canvas);
         UiKit.Label(world, canvas, "Tittle", "Settings", new Vector2(UiKit.Width / 2, 1010), 84, Theme.Yellow, bold: true);
         var menu = canvas.Add(new SettingsMenu());
-        var focus = canvas.Add(new SettingsFocus { Menu = menu });
+        var focus = canvas.Add(new FocusFrame { Menu = menu });
 
         var game = UiKit.Panel(world, canvas, "GamePanel", new Vector2(500, 520), new Vector2(860, 860));
         Solid(game);
@@ -68,7 +68,7 @@ public static class SettingsScene
     private static void Heading(World world, SceneObject panel, string text) =>
         UiKit.Label(world, panel, "Heading", text, new Vector2(0, 385), 44, Theme.Yellow, bold: true, width: 800);
 
-    private static Slider SliderRow(World world, SceneObject panel, SettingsMenu menu, SettingsFocus focus, string field, string label, float min, float max, ref float y, out Text value)
+    private static Slider SliderRow(World world, SceneObject panel, SettingsMenu menu, FocusFrame focus, string field, string label, float min, float max, ref float y, out Text value)
     {
         RowLabel(world, panel, field + "Label", label, y);
         var o = world.Create(field, panel);
@@ -82,7 +82,7 @@ public static class SettingsScene
         return slider;
     }
 
-    private static Button ButtonRow(World world, SceneObject panel, SettingsMenu menu, SettingsFocus focus, string operation, string label, ref float y)
+    private static Button ButtonRow(World world, SceneObject panel, SettingsMenu menu, FocusFrame focus, string operation, string label, ref float y)
     {
         RowLabel(world, panel, operation + "Label", label, y);
         var b = UiKit.Button(world, panel, operation, "", new Vector2(240, y), menu, operation, new Vector2(300, 62));
@@ -102,7 +102,7 @@ public static class SettingsScene
         t.Align = TextAlign.Left;
     }
 
-    private static void KeyRows(World world, SceneObject panel, SettingsMenu menu, SettingsFocus focus)
+    private static void KeyRows(World world, SceneObject panel, SettingsMenu menu, FocusFrame focus)
     {
         var controls = world.Services.Bindings.Controls;
         var first = focus.Items.Count;

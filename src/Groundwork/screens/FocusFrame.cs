@@ -7,15 +7,17 @@ using Groundwork.Platform.Ui;
 namespace Groundwork.Screens;
 
 /// <summary>
-/// Walks the settings screen without a mouse: the arrows, the d-pad or the left stick move a
-/// frame from widget to widget; Enter or the pad's A works the framed button; left and right move
-/// a framed slider, work a framed switch, or cross between the two columns of key boxes.
+/// Walks a screen without a mouse (the settings, the store): the arrows, the d-pad or the left
+/// stick move a frame from widget to widget; Enter or the pad's A works the framed button; left
+/// and right move a framed slider, work a framed switch, or cross between two columns. The frame
+/// follows its widget as the screen's entrance moves it.
 /// </summary>
-public sealed class SettingsFocus : Script
+public sealed class FocusFrame : Script
 {
     private const float StickThreshold = 0.6f;
     private const float SliderStep = 0.05f;
 
+    /// <summary>The settings screen, which takes the keys while a key box waits for its new key; none elsewhere.</summary>
     public SettingsMenu? Menu;
 
     /// <summary>The frame drawn around the widget in focus.</summary>
@@ -37,8 +39,9 @@ public sealed class SettingsFocus : Script
 
     protected override void OnFrame()
     {
-        if (Menu!.OwnsKeys)
+        if (Menu?.OwnsKeys == true || !World.Ui.KeysReach(Object))
         {
+            Show();
             return;
         }
 
@@ -49,6 +52,12 @@ public sealed class SettingsFocus : Script
             return;
         }
 
+        Walk(input);
+        Show();
+    }
+
+    private void Walk(InputState input)
+    {
         var (x, y) = StickSteps(input);
         if (input.WentDown(Key.Up) || input.WentDown(GamepadButton.DpadUp) || y > 0)
         {
