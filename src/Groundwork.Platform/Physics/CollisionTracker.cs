@@ -9,13 +9,20 @@ namespace Groundwork.Platform.Physics;
 /// Tells the scripts when two solid colliders begin to touch. Pairs with a moving body come from the
 /// simulation's contacts; the simulation makes none for a kinematic body against static or kinematic
 /// ones, so those are found by overlap tests. A pair begins on the first step it is found after a
-/// step without it.
+/// step without it. A body that is held (kinematic), or that was just held or let go, keeps the pairs
+/// it rests in while the two boxes still meet: its contact with a static wall is not simulated while
+/// it is held, and comes back a step after it is let go, but it never ended, and letting go of the
+/// handbrake is no new hit.
 /// </summary>
 internal sealed class CollisionTracker
 {
+    // How far apart two boxes may stand and still rest against each other: the simulation's contacts
+    // begin a little before the surfaces meet.
+    private const float RestingGap = 0.1f;
+
     private readonly List<(PhysicsCollider A, PhysicsCollider B)> begun = [];
-    private HashSet<ulong> currentKeys = [];
-    private HashSet<ulong> previousKeys = [];
+    private Dictionary<ulong, (PhysicsCollider Low, PhysicsCollider High)> currentPairs = [];
+    private Dictionary<ulong, (PhysicsCollider Low, PhysicsCollider High)> previousPairs = [];
 
     public void Detect(
         JitterWorld world,
@@ -23,8 +30,8 @@ internal sealed class CollisionTracker
         IReadOnlyList<PhysicsBody> bodies,
         ShapeQuery query)
     {
-        (currentKeys, previousKeys) = (previousKeys, currentKeys);
-        currentKeys.Clear();
+        (currentPairs, previousPairs) = (previousPairs, currentPairs);
+        currentPairs.Clear();
         begun.Clear();
 
         foreach (ref readonly var contact in world.RawData.Contacts)
@@ -43,6 +50,8 @@ internal sealed class CollisionTracker
                 FindKinematicTouches(world, body, query);
             }
         }
+
+        KeepResting();
     }
 
     /// <summary>Tells both sides of every pair that began this step.</summary>
@@ -58,9 +67,30 @@ internal sealed class CollisionTracker
     public void Clear()
     {
         begun.Clear();
-        currentKeys.Clear();
-        previousKeys.Clear();
+        currentPairs.Clear();
+        previousPairs.Clear();
     }
+
+    private void KeepResting()
+    {
+        foreach (var (key, pair) in previousPairs)
+        {
+            if (!currentPairs.ContainsKey(key) && (HeldOrSwitched(pair.Low) || HeldOrSwitched(pair.High)) && Near(pair.Low, pair.High))
+            {
+                currentPairs.Add(key, pair);
+            }
+        }
+    }
+
+    private static bool HeldOrSwitched(PhysicsCollider c) => c.Owner is { } body && (body.IsKinematic || body.SwitchedMotion);
+
+    private static bool Near(PhysicsCollider low, PhysicsCollider high) =>
+        low.SolidBounds is { } a && high.SolidBounds is { } b && Near(a, b);
+
+    private static bool Near(in Jitter2.LinearMath.JBoundingBox a, in Jitter2.LinearMath.JBoundingBox b) =>
+        a.Min.X - RestingGap <= b.Max.X && b.Min.X - RestingGap <= a.Max.X
+        && a.Min.Y - RestingGap <= b.Max.Y && b.Min.Y - RestingGap <= a.Max.Y
+        && a.Min.Z - RestingGap <= b.Max.Z && b.Min.Z - RestingGap <= a.Max.Z;
 
     private void FindKinematicTouches(JitterWorld world, PhysicsBody body, ShapeQuery query)
     {
@@ -112,7 +142,7 @@ internal sealed class CollisionTracker
     {
         var (low, high) = a.Id < b.Id ? (a, b) : (b, a);
         var key = ((ulong)(uint)low.Id << 32) | (uint)high.Id;
-        if (currentKeys.Add(key) && !previousKeys.Contains(key))
+        if (currentPairs.TryAdd(key, (low, high)) && !previousPairs.ContainsKey(key))
         {
             begun.Add((low, high));
         }

@@ -49,6 +49,9 @@ internal sealed class PhysicsBody
 
     public bool IsKinematic => Handle is { MotionType: MotionType.Kinematic };
 
+    /// <summary>Whether the body was switched between held (kinematic) and free before this step.</summary>
+    public bool SwitchedMotion { get; private set; }
+
     public Vector3 Velocity => Handle?.Velocity.ToNumerics() ?? pendingVelocity;
 
     public Vector3 AngularVelocity => Handle?.AngularVelocity.ToNumerics() ?? pendingAngularVelocity;
@@ -271,6 +274,7 @@ internal sealed class PhysicsBody
     private void ApplySettings(JitterBody body, float dt)
     {
         var motion = Component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        SwitchedMotion = motion != appliedMotion;
         if (motion != appliedMotion)
         {
             body.MotionType = motion;

@@ -54,6 +54,9 @@ internal sealed class PhysicsCollider
 
     public JBoundingBox WorldBounds { get; private set; }
 
+    /// <summary>The solid box's world bounds as the simulation last placed it; null while it takes no part.</summary>
+    public JBoundingBox? SolidBounds => shape?.WorldBoundingBox;
+
     /// <summary>
     /// Matches the simulation to the component before a step: finds the owning body, places the box
     /// and adds, moves or takes away its shape.
