@@ -10,8 +10,9 @@ public sealed class FolderLock : IDisposable
 {
     public const string FileName = "groundwork.lock";
 
-    // What .NET reports when another process holds the file locked.
-    private const int SharingViolation = unchecked((int)0x80070020);
+    // What .NET reports when another process holds the file locked: Windows' sharing violation,
+    // and on Unix the errno of a lock that would block (EWOULDBLOCK: 11 on Linux, 35 on macOS and the BSDs).
+    private static readonly int LockHeld = OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
     private readonly FileStream? stream;
 
@@ -36,7 +37,7 @@ public sealed class FolderLock : IDisposable
 
                 return new FolderLock(new FileStream(path, options));
             }
-            catch (IOException e) when (e.HResult == SharingViolation)
+            catch (IOException e) when (e.HResult == LockHeld)
             {
                 return null;
             }
