@@ -24,7 +24,14 @@ public static partial class FileKinds
     {
         if (OperatingSystem.IsLinux())
         {
-            return OfLinux(path, followLinks);
+            try
+            {
+                return OfLinux(path, followLinks);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // A C library older than statx (glibc 2.28): the kinds .NET can tell apart will do.
+            }
         }
 
         var info = new FileInfo(path);

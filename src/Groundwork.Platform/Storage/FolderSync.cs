@@ -14,15 +14,20 @@ internal static partial class FolderSync
             return;
         }
 
-        var handle = Open(folder, ReadOnly);
-        if (handle < 0)
-        {
-            return;
-        }
-
         // Some file systems refuse to sync a folder; the rename itself has happened either way.
-        _ = Fsync(handle);
-        _ = Close(handle);
+        try
+        {
+            var handle = Open(folder, ReadOnly);
+            if (handle >= 0)
+            {
+                _ = Fsync(handle);
+                _ = Close(handle);
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library that is not where .NET looks: the rename stands, only not yet forced to disk.
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]

@@ -126,6 +126,23 @@ public sealed class VersionsAndCommandLineTests
     }
 
     [Theory]
+    [InlineData("fifo")]
+    [InlineData("device")]
+    [InlineData("socket")]
+    public async Task A_script_that_is_a_fifo_a_device_or_a_socket_stops_the_run_with_one_line(string kind)
+    {
+        using var run = new HeadlessRun();
+        var script = Path.Combine(run.Folder, "script");
+        using var special = SpecialFiles.Make(kind, script);
+
+        var code = await Task.Run(() => run.Run(["--headless", "--data-dir", run.DataDir, "--script", script])).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(2, code);
+        Assert.Equal($"{script}:0: cannot read the script: it is a FIFO, a device or a socket rather than a file", run.Stderr.Trim());
+        Assert.False(Directory.Exists(run.DataDir));
+    }
+
+    [Theory]
     [InlineData("--max-seconds", "1,5", "--max-seconds must be a number of seconds such as 1.5, not '1,5'")]
     [InlineData("--max-seconds", "1_000", "--max-seconds must be a number of seconds such as 1.5, not '1_000'")]
     [InlineData("--width", "1,280", "--width must be a whole number of pixels, not '1,280'")]
