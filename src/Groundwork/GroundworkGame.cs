@@ -16,6 +16,8 @@ public sealed class GroundworkGame : IGame
 
     public IReadOnlyDictionary<string, PreferenceType> PreferenceKeys => PrefKeys.Types;
 
+    public bool IsRecord(string name, int value) => LevelRecords.IsRecord(name, value);
+
     public void Install(World world)
     {
         GameStatics.Reset();
@@ -34,5 +36,4 @@ public sealed class GroundworkGame : IGame
         scenes.Register(SceneNames.Fail, ResultScenes.Fail);
         scenes.Register(SceneNames.Settings, SettingsScene.Build);
     }
-
 }

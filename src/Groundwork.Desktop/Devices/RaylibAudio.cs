@@ -128,6 +128,9 @@ internal sealed class RaylibAudio : IAudio, IDisposable
 
     private static string? OpenRaylibDevice()
     {
+        // The game says in one warning of its own when there is no device; the libraries' own lines stay out.
+        AlsaMessages.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try
         {
             Raylib.InitAudioDevice();
@@ -135,6 +138,10 @@ internal sealed class RaylibAudio : IAudio, IDisposable
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return $"the sound library could not be loaded ({e.Message})";
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
 
         return Raylib.IsAudioDeviceReady() ? null : "no audio device could be opened";

@@ -1,4 +1,5 @@
 using Groundwork.Platform.Automation;
+using Groundwork.Platform.Storage;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Devices;
@@ -42,6 +43,12 @@ internal sealed class RaylibScreenshots(TextWriter errors) : IScreenshotTaker
         try
         {
             var full = Path.GetFullPath(path);
+            if (FileKinds.Of(full) == FileKind.Special)
+            {
+                errors.WriteLine($"groundwork: could not write the screenshot {path}: {SmallFile.SpecialReason}");
+                return;
+            }
+
             if (Path.GetDirectoryName(full) is { Length: > 0 } folder)
             {
                 Directory.CreateDirectory(folder);

@@ -99,7 +99,7 @@ public static class DesktopHost
         }
 
         long frame = 0;
-        while (!DesktopWindow.CloseRequested)
+        while (!DesktopWindow.CloseRequested && !session.Stop.Requested)
         {
             DesktopWindow.HandleFullscreenKey(world.Services.PlayerSettings);
             var view = DesktopWindow.Viewport;

@@ -1,8 +1,10 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Groundwork.Desktop.Bench;
 using Groundwork.Platform.Automation;
 using Groundwork.Platform.Hosting;
+using Groundwork.Platform.Logging;
 
 namespace Groundwork.Desktop.Hosting;
 
@@ -15,23 +17,27 @@ public static class GameCommandLine
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep saves, settings and the log in this folder.", HelpName = "DIR" };
         var script = new Option<string?>("--script") { Description = "Play an automation script: one command a line.", HelpName = "FILE" };
         var trace = new Option<string?>("--trace") { Description = "Write a JSON-lines trace of what happens.", HelpName = "FILE" };
-        var maxSeconds = new Option<double?>("--max-seconds") { Description = "End the run after this many seconds of unscaled time (exit code 3).", HelpName = "S" };
+        var maxSeconds = new Option<double?>("--max-seconds") { Description = "End the run after this many seconds of unscaled time (exit code 3).", HelpName = "S", CustomParser = ParseSeconds };
         var ads = new Option<AdsMode?>("--ads")
         {
             Description = "Which ad cards to show: rewarded (default), house or none.",
             HelpName = "rewarded|house|none",
             CustomParser = ParseAds,
         };
-        var width = new Option<int?>("--width") { Description = "Window width in pixels.", HelpName = "W" };
-        var height = new Option<int?>("--height") { Description = "Window height in pixels.", HelpName = "H" };
+        var width = new Option<int?>("--width") { Description = "Window width in pixels.", HelpName = "W", CustomParser = ParsePixels };
+        var height = new Option<int?>("--height") { Description = "Window height in pixels.", HelpName = "H", CustomParser = ParsePixels };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen." };
         var bench = new Option<bool>("--bench") { Description = "Time the busiest level's walkthrough from a fresh data folder, as fast as it runs; print the figures as JSON." };
         var benchFloor = new Option<bool>("--bench-floor") { Description = "Time drawing only the busiest level's 3D views along the walkthrough's camera path; print the figures as JSON." };
 
-        var root = new RootCommand("Groundwork: dig, haul and tip with heavy site machines across 15 levels.")
+        var version = new Option<bool>("--version") { Description = "Print the game's version and exit." };
+
+        var root = new RootCommand("Groundwork: dig, haul and tip with heavy site machines across 15 levels.");
+        root.Options.Remove(root.Options.OfType<VersionOption>().Single());
+        foreach (var option in new Option[] { headless, dataDir, script, trace, maxSeconds, ads, width, height, fullscreen, bench, benchFloor, version })
         {
-            headless, dataDir, script, trace, maxSeconds, ads, width, height, fullscreen, bench, benchFloor,
-        };
+            root.Options.Add(option);
+        }
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -42,6 +48,12 @@ public static class GameCommandLine
 
         root.SetAction(result =>
         {
+            if (result.GetValue(version))
+            {
+                stdout.WriteLine($"Groundwork {GameVersion.Current}");
+                return ExitCodes.Ok;
+            }
+
             var options = new GameOptions
             {
                 Headless = result.GetValue(headless),
@@ -131,6 +143,31 @@ public static class GameCommandLine
         }
 
         return o.DataDir is not null ? $"{name} starts from a fresh data folder of its own; it takes no --data-dir" : null;
+    }
+
+    /// <summary>A number of seconds as written in any locale's script: digits and a decimal point, never a comma.</summary>
+    private static double? ParseSeconds(ArgumentResult result)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (double.TryParse(token, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out var seconds))
+        {
+            return seconds;
+        }
+
+        result.AddError($"--max-seconds must be a number of seconds such as 1.5, not '{LogText.Printable(token, 40)}'");
+        return null;
+    }
+
+    private static int? ParsePixels(ArgumentResult result)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var pixels))
+        {
+            return pixels;
+        }
+
+        result.AddError($"--{((OptionResult)result.Parent!).Option.Name.TrimStart('-')} must be a whole number of pixels, not '{LogText.Printable(token, 40)}'");
+        return null;
     }
 
     private static AdsMode? ParseAds(ArgumentResult result)

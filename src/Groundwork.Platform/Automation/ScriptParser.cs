@@ -1,26 +1,41 @@
 using System.Globalization;
+using System.Text;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
+using Groundwork.Platform.Logging;
+using Groundwork.Platform.Storage;
 
 namespace Groundwork.Platform.Automation;
 
 /// <summary>Reads an automation script: one command a line, '#' starts a comment.</summary>
 public static class ScriptParser
 {
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
+    // Far beyond any script a person or a tool writes; a bigger file is not read.
+    private const int MaxScriptBytes = 64 * 1024 * 1024;
+
+    // How much of a word an error line quotes.
+    private const int ExcerptLength = 40;
+
     public static IReadOnlyList<ScriptCommand> ParseFile(string path)
     {
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(path);
+            bytes = SmallFile.Read(path, MaxScriptBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
         {
-            throw new ScriptException(path, 0, $"cannot read the script: {e.Message}");
+            throw new ScriptException(LogText.Printable(path, 200), 0, $"cannot read the script: {e.Message}");
         }
 
+        var text = bytes.AsSpan().StartsWith(Utf8Bom) ? Encoding.UTF8.GetString(bytes, Utf8Bom.Length, bytes.Length - Utf8Bom.Length) : Encoding.UTF8.GetString(bytes);
         return Parse(text, path);
     }
+
+    /// <summary>A word of the script as an error line quotes it: short, and with no control characters to upset a terminal.</summary>
+    internal static string Excerpt(string word) => LogText.Printable(word, ExcerptLength);
 
     public static IReadOnlyList<ScriptCommand> Parse(string text, string file)
     {
@@ -63,7 +78,7 @@ public static class ScriptParser
         {
             if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !double.IsFinite(v) || (!allowNegative && v < 0))
             {
-                throw Bad($"'{word}' is not a {(allowNegative ? "number" : "non-negative number")}");
+                throw Bad($"'{Excerpt(word)}' is not a {(allowNegative ? "number" : "non-negative number")}");
             }
 
             return v;
@@ -78,7 +93,7 @@ public static class ScriptParser
                 Expect(2, "frames N");
                 if (!int.TryParse(w[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
                 {
-                    throw Bad($"'{w[1]}' is not a whole number of frames");
+                    throw Bad($"'{Excerpt(w[1])}' is not a whole number of frames");
                 }
 
                 return new ScriptCommand(CommandKind.Frames, line, Number: n);
@@ -109,7 +124,7 @@ public static class ScriptParser
                 Expect(2, "key NAME");
                 if (!KeyNames.TryParse(w[1], out _))
                 {
-                    throw Bad($"unknown key '{w[1]}'");
+                    throw Bad($"unknown key '{Excerpt(w[1])}'");
                 }
 
                 return new ScriptCommand(CommandKind.Key, line, w[1]);
@@ -137,7 +152,7 @@ public static class ScriptParser
                 Expect(1, "quit");
                 return new ScriptCommand(CommandKind.Quit, line);
             default:
-                throw Bad($"unknown command '{w[0]}'");
+                throw Bad($"unknown command '{Excerpt(w[0])}'");
         }
     }
 }

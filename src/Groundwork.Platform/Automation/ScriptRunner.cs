@@ -268,8 +268,8 @@ public sealed class ScriptRunner
 
         var what = typeof(T).Name.ToLowerInvariant();
         failure = count == 0
-            ? Fail(c.Line, ExitCodes.BadInput, $"no active {what} named '{c.Name}' in scene '{world.OpenScene}'")
-            : Fail(c.Line, ExitCodes.BadInput, $"{count} active objects share the {what} name '{c.Name}' in scene '{world.OpenScene}'");
+            ? Fail(c.Line, ExitCodes.BadInput, $"no active {what} named '{ScriptParser.Excerpt(c.Name)}' in scene '{world.OpenScene}'")
+            : Fail(c.Line, ExitCodes.BadInput, $"{count} active objects share the {what} name '{ScriptParser.Excerpt(c.Name)}' in scene '{world.OpenScene}'");
         return false;
     }
 

@@ -20,14 +20,21 @@ namespace Groundwork.Platform.Hosting;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private readonly List<IDisposable> owned = [];
+    public const string LogFileName = "groundwork.log";
 
-    private GameSession(World world, GameSettings settings, string dataFolder, AdsMode adsMode)
+    private readonly List<IDisposable> owned = [];
+    private readonly BackgroundLineWriter? logFile;
+    private readonly string? logPath;
+
+    private GameSession(World world, GameSettings settings, string dataFolder, AdsMode adsMode, StopRequest stop, BackgroundLineWriter? logFile, string logPath)
     {
         World = world;
         Settings = settings;
         DataFolder = dataFolder;
         AdsMode = adsMode;
+        Stop = stop;
+        this.logFile = logFile;
+        this.logPath = logPath;
     }
 
     public World World { get; }
@@ -40,10 +47,13 @@ public sealed class GameSession : IDisposable
 
     public ScriptRunner? Runner { get; private set; }
 
+    /// <summary>Set by SIGTERM, SIGINT or SIGHUP: the host ends its frame loop as if the window had closed.</summary>
+    public StopRequest Stop { get; }
+
     /// <summary>Everything the host supplies that differs between a window and no window.</summary>
     public sealed record Devices(IAudio Audio, IUrlOpener Web, IScreenshotTaker? Screenshots, Func<AdsMode, IAdsSdk> Ads);
 
-    /// <summary>Builds the session, or writes to <paramref name="stderr"/> why its script cannot run and gives null; nothing is stored then.</summary>
+    /// <summary>Builds the session, or writes to <paramref name="stderr"/> why it cannot run as asked and gives null; nothing is stored then.</summary>
     public static GameSession? StartOrReport(IGame game, GameOptions options, Devices devices, TextWriter stdout, TextWriter stderr)
     {
         try
@@ -55,17 +65,74 @@ public sealed class GameSession : IDisposable
             stderr.WriteLine(e.Message);
             return null;
         }
+        catch (GameStartException e)
+        {
+            stderr.WriteLine($"groundwork: {e.Message}");
+            return null;
+        }
     }
 
-    /// <summary>Builds the session; throws <see cref="ScriptException"/> for a script that cannot run, before anything is stored.</summary>
+    /// <summary>
+    /// Builds the session; throws <see cref="ScriptException"/> for a script that cannot run and
+    /// <see cref="GameStartException"/> for a run that cannot start as asked (another copy of the
+    /// game on the same data folder, a trace path that holds something else), before anything is stored.
+    /// </summary>
     public static GameSession Start(IGame game, GameOptions options, Devices devices, TextWriter stdout, TextWriter stderr, Func<string, string?>? env = null)
     {
         env ??= Environment.GetEnvironmentVariable;
         var commands = options.ScriptPath is { } script ? ScriptParser.ParseFile(script) : null;
+        if (options.TracePath is { } tracePath)
+        {
+            TracePath.Check(tracePath);
+        }
 
         var dataFolder = DataFolders.Data(options.DataDir, env);
+        var folderError = EnsureFolder(dataFolder);
+        var folderLock = FolderLock.Take(dataFolder)
+            ?? throw new GameStartException($"another copy of the game is running on {dataFolder}; close it first, or give this one its own --data-dir");
+        var owned = new List<IDisposable> { folderLock };
+        try
+        {
+            return Start(game, options, devices, stdout, stderr, env, commands, dataFolder, folderError, owned);
+        }
+        catch
+        {
+            for (var i = owned.Count - 1; i >= 0; i--)
+            {
+                owned[i].Dispose();
+            }
+
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        World.Preferences.EndFrame();
+        World.Services.PlayerSettings.EndFrame();
+
+        // The log file goes first, so a disk that took none of its last lines can still be named on
+        // standard output and in the trace, once, with the run's other write failures.
+        if (logFile is not null)
+        {
+            logFile.Dispose();
+            if (logFile.Failure is { } failure)
+            {
+                World.Services.SaveFailures.Report(World.Log, logPath!, failure);
+            }
+        }
+
+        for (var i = owned.Count - 1; i >= 0; i--)
+        {
+            owned[i].Dispose();
+        }
+
+        owned.Clear();
+    }
+
+    private static GameSession Start(IGame game, GameOptions options, Devices devices, TextWriter stdout, TextWriter stderr, Func<string, string?> env, IReadOnlyList<ScriptCommand>? commands, string dataFolder, string? folderError, List<IDisposable> owned)
+    {
         var log = new GameLog();
-        var owned = new List<IDisposable>();
         var console = new BackgroundLineWriter(stdout, ownsTarget: false, "stdout");
         owned.Add(console);
         log.AddSink(new TextLogSink(console));
@@ -73,37 +140,54 @@ public sealed class GameSession : IDisposable
         var trace = Trace.None;
         if (options.TracePath is { } tracePath)
         {
-            var traceFile = BackgroundLineWriter.OpenFile(tracePath, append: false, out var traceError)
+            var traceFile = BackgroundLineWriter.OpenFile(tracePath, out var traceError)
                 ?? throw new ScriptException(tracePath, 0, $"cannot write the trace: {traceError}");
             trace = new Trace(traceFile);
             owned.Add(trace);
             log.AddSink(new TraceLogSink(trace));
         }
 
-        var saveFailures = new SaveFailures();
-        EnsureFolder(dataFolder, log, saveFailures);
-        var logPath = Path.Combine(dataFolder, "groundwork.log");
-        if (BackgroundLineWriter.OpenFile(logPath, append: true, out var logError) is { } logFile)
+        var logPath = Path.Combine(dataFolder, LogFileName);
+        string? logError = null;
+        var logRefused = false;
+        var logFile = folderError is null ? BackgroundLineWriter.OpenLog(logPath, out logError, out logRefused) : null;
+        if (logFile is not null)
         {
             owned.Add(logFile);
             log.AddSink(new TextLogSink(logFile));
         }
-        else
+
+        // The first line of every run's log names the build that wrote it.
+        log.Plain($"Groundwork {GameVersion.Current}");
+        var saveFailures = new SaveFailures();
+        if (folderError is not null)
+        {
+            saveFailures.Report(log, dataFolder, folderError);
+        }
+        else if (logFile is null && logRefused)
+        {
+            log.Warning($"{logPath} is not used: {logError}; the log goes to standard output alone this run");
+        }
+        else if (logFile is null)
         {
             saveFailures.Report(log, logPath, logError!);
         }
 
         var configFolder = DataFolders.Config(options.DataDir, env);
-        var settings = SettingsFile.Load(configFolder, log);
+        var loaded = SettingsFile.Read(configFolder, log);
+        var settings = loaded.Settings;
         var adsMode = options.Ads ?? ParseAdsMode(settings.Ads, log);
         var ads = devices.Ads(adsMode);
-        var playerSettings = new SettingsStore(settings, configFolder, log, trace);
+        var playerSettings = new SettingsStore(settings, loaded.Writable ? configFolder : null, log, trace, saveFailures);
         var scaled = new ScaledAudio(devices.Audio, settings.Volume);
         playerSettings.Changed += s => scaled.Scale = s.Volume;
+        var stop = StopRequest.OnSignals();
+        owned.Add(stop);
         var services = new PlatformServices
         {
             Log = log,
             Preferences = new FilePreferenceStore(dataFolder, log, game.PreferenceKeys, saveFailures: saveFailures),
+            Records = new RecordFile(dataFolder, log, game.IsRecord, saveFailures),
             SaveFailures = saveFailures,
             Audio = new TracedAudio(scaled, trace),
             Ads = new TracedAdsSdk(ads, trace),
@@ -123,7 +207,7 @@ public sealed class GameSession : IDisposable
         {
             house.Attach(world);
         }
-        var session = new GameSession(world, settings, dataFolder, adsMode);
+        var session = new GameSession(world, settings, dataFolder, adsMode, stop, logFile, logPath);
         session.owned.AddRange(owned);
         game.Install(world);
         if (commands is not null)
@@ -133,18 +217,6 @@ public sealed class GameSession : IDisposable
 
         world.OpenSceneNow(game.BootScene);
         return session;
-    }
-
-    public void Dispose()
-    {
-        World.Preferences.EndFrame();
-        World.Services.PlayerSettings.EndFrame();
-        for (var i = owned.Count - 1; i >= 0; i--)
-        {
-            owned[i].Dispose();
-        }
-
-        owned.Clear();
     }
 
     /// <summary>The player's keys; the settings check has already dropped every name that is no key.</summary>
@@ -173,7 +245,8 @@ public sealed class GameSession : IDisposable
         return AdsMode.Rewarded;
     }
 
-    private static void EnsureFolder(string folder, GameLog log, SaveFailures saveFailures)
+    /// <summary>Creates the data folder when it is missing; gives why it cannot be, or null.</summary>
+    private static string? EnsureFolder(string folder)
     {
         try
         {
@@ -181,10 +254,12 @@ public sealed class GameSession : IDisposable
             {
                 PrivateFolder.Create(folder);
             }
+
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            saveFailures.Report(log, folder, e.Message);
+            return e.Message;
         }
     }
 }

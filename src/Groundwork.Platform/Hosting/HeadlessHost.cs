@@ -7,11 +7,11 @@ public static class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
-    /// <summary>Runs frames until the script ends or <paramref name="maxSeconds"/> of unscaled time pass; <paramref name="watcher"/> looks on.</summary>
+    /// <summary>Runs frames until the script ends, <paramref name="maxSeconds"/> of unscaled time pass or a stop is asked for; <paramref name="watcher"/> looks on.</summary>
     public static int Run(GameSession session, double? maxSeconds, IFrameWatcher? watcher = null)
     {
         var world = session.World;
-        while (true)
+        while (!session.Stop.Requested)
         {
             if (session.Runner is { } runner)
             {
@@ -32,5 +32,7 @@ public static class HeadlessHost
             world.RunFrame(FrameSeconds);
             watcher?.AfterFrame(world);
         }
+
+        return ExitCodes.Ok;
     }
 }

@@ -3,13 +3,16 @@ using Groundwork.Platform.Preferences;
 
 namespace Groundwork.Platform.Hosting;
 
-/// <summary>What a game gives the host: its scenes, its first scene and the types of its stored keys.</summary>
+/// <summary>What a game gives the host: its scenes, its first scene, the types of its stored keys and its records' rule.</summary>
 public interface IGame
 {
     /// <summary>The scene the host opens at launch.</summary>
     string BootScene { get; }
 
     IReadOnlyDictionary<string, PreferenceType> PreferenceKeys { get; }
+
+    /// <summary>Whether a name and value in records.json are a record the game could have written.</summary>
+    bool IsRecord(string name, int value);
 
     /// <summary>Registers the scenes and resets the game's static state for a fresh run.</summary>
     void Install(World world);

@@ -13,6 +13,7 @@ public sealed class BackgroundLineWriter : ILineWriter
     private readonly TextWriter target;
     private readonly Thread thread;
     private readonly bool ownsTarget;
+    private volatile string? failure;
     private int disposed;
 
     public BackgroundLineWriter(TextWriter target, bool ownsTarget, string name)
@@ -24,14 +25,14 @@ public sealed class BackgroundLineWriter : ILineWriter
     }
 
     /// <summary>
-    /// Opens (appending) a file whose lines are written in the background; null when it cannot be
+    /// Opens a file afresh whose lines are written in the background; null when it cannot be
     /// opened. A file it creates is readable by its owner only, on Unix.
     /// </summary>
-    public static BackgroundLineWriter? OpenFile(string path, bool append, out string? error)
+    public static BackgroundLineWriter? OpenFile(string path, out string? error)
     {
         var options = new FileStreamOptions
         {
-            Mode = append ? FileMode.Append : FileMode.Create,
+            Mode = FileMode.Create,
             Access = FileAccess.Write,
             Share = FileShare.ReadWrite,
         };
@@ -53,6 +54,36 @@ public sealed class BackgroundLineWriter : ILineWriter
         }
     }
 
+    /// <summary>
+    /// Opens the game's log for appending, rotated at its bound (see <see cref="RotatingFileWriter"/>);
+    /// null with the reason when it cannot be used, <paramref name="refused"/> when what stands at
+    /// its name is no file of the game's.
+    /// </summary>
+    public static BackgroundLineWriter? OpenLog(string path, out string? error, out bool refused)
+    {
+        refused = false;
+        try
+        {
+            var file = RotatingFileWriter.Open(path);
+            error = null;
+            return new BackgroundLineWriter(file, true, Path.GetFileName(path));
+        }
+        catch (InvalidDataException e)
+        {
+            error = e.Message;
+            refused = true;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Why the writer stopped writing (a full disk), or null while it writes; read it once disposed.</summary>
+    public string? Failure => failure;
+
     public void WriteLine(string line)
     {
         if (Volatile.Read(ref disposed) == 0)
@@ -70,30 +101,47 @@ public sealed class BackgroundLineWriter : ILineWriter
 
         lines.Writer.TryComplete();
         thread.Join();
-        if (ownsTarget)
+        if (!ownsTarget)
+        {
+            return;
+        }
+
+        try
         {
             target.Dispose();
+        }
+        catch (IOException e)
+        {
+            failure ??= e.Message;
         }
     }
 
     private void Pump()
     {
         var reader = lines.Reader;
-        try
+        while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
         {
-            while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+            try
             {
                 while (reader.TryRead(out var line))
                 {
-                    target.WriteLine(line);
+                    if (failure is null)
+                    {
+                        target.WriteLine(line);
+                    }
                 }
 
-                target.Flush();
+                if (failure is null)
+                {
+                    target.Flush();
+                }
             }
-        }
-        catch (IOException)
-        {
-            // A full disk or a closed terminal ends the log quietly; the game goes on.
+            catch (IOException e)
+            {
+                // A full disk or a closed terminal ends the writing; the lines still queued are let go
+                // and the game goes on. Whoever owns the writer says so once.
+                failure = e.Message;
+            }
         }
     }
 }

@@ -35,6 +35,10 @@ public sealed class PlatformServices
 
     /// <summary>The player's settings (volume, window, camera, key bindings), kept in settings.json.</summary>
     public SettingsStore PlayerSettings { get; init; } = new();
+
+    /// <summary>The game's records (a level's best stars), kept in records.json beside the saves.</summary>
+    public RecordFile Records { get; init; } = new();
+
     /// <summary>Where anything that fails to write to the data folder is reported, once a run.</summary>
     public SaveFailures SaveFailures { get; init; } = new();
 

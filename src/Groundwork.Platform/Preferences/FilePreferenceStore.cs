@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text.Json;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Storage;
@@ -120,6 +119,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         using (var writer = new Utf8JsonWriter(output, WriterOptions))
         {
             writer.WriteStartObject();
+            writer.WriteNumber(StoreFormat.Key, StoreFormat.Current);
             foreach (var (key, value) in values)
             {
                 if (value is int i)
@@ -151,13 +151,19 @@ public sealed class FilePreferenceStore : IPreferenceStore
             return;
         }
 
-        byte[]? bytes;
+        AtomicFile.RemoveLeftovers(path);
+        byte[] bytes;
         try
         {
-            bytes = ReadCapped();
+            bytes = SmallFile.Read(path, MaxFileBytes);
         }
         catch (FileNotFoundException)
         {
+            return;
+        }
+        catch (InvalidDataException e)
+        {
+            MoveAside("bad", e.Message);
             return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -167,30 +173,22 @@ public sealed class FilePreferenceStore : IPreferenceStore
             return;
         }
 
-        var problem = bytes is null ? $"it is larger than {MaxFileBytes} bytes" : Parse(bytes);
-        if (problem is not null)
+        var problem = Parse(bytes, out var newer);
+        if (newer is { } version)
         {
-            MoveAside(problem);
+            values.Clear();
+            MoveAside("newer", StoreFormat.NewerProblem(version));
+        }
+        else if (problem is not null)
+        {
+            MoveAside("bad", problem);
         }
     }
 
-    /// <summary>The file's bytes, or null when it is too large to be ours.</summary>
-    private byte[]? ReadCapped()
+    /// <summary>Takes the well-formed entries of the file; returns what is wrong with it, or null, and the format of a newer file.</summary>
+    private string? Parse(byte[] bytes, out int? newer)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > MaxFileBytes)
-        {
-            return null;
-        }
-
-        var bytes = new byte[stream.Length];
-        var count = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        return count == bytes.Length ? bytes : bytes[..count];
-    }
-
-    /// <summary>Takes the well-formed entries of the file; returns what is wrong with it, or null.</summary>
-    private string? Parse(byte[] bytes)
-    {
+        newer = null;
         var json = bytes.AsMemory();
         if (json.Span.StartsWith(Utf8Bom))
         {
@@ -218,7 +216,19 @@ public sealed class FilePreferenceStore : IPreferenceStore
             var dropped = 0;
             foreach (var entry in root.EnumerateObject())
             {
-                if (Read(entry) is { } kept)
+                if (entry.NameEquals(StoreFormat.Key))
+                {
+                    switch (StoreFormat.Read(entry.Value, out var version))
+                    {
+                        case StoreFormat.Reading.Newer:
+                            newer = version;
+                            return null;
+                        case StoreFormat.Reading.Invalid:
+                            dropped++;
+                            break;
+                    }
+                }
+                else if (Read(entry) is { } kept)
                 {
                     values[kept.Key] = kept.Value;
                 }
@@ -258,27 +268,16 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
     }
 
-    private void MoveAside(string problem)
+    private void MoveAside(string tag, string problem)
     {
-        var stamp = time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.bad-{stamp}";
-        for (var n = 1; Path.Exists(aside); n++)
+        if (AsideFile.Move(path, tag, time, out var error) is not { } aside)
         {
-            aside = $"{path}.bad-{stamp}-{n}";
-        }
-
-        try
-        {
-            File.Move(path, aside);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"{path} is unusable: {problem}; it could not be moved aside ({e.Message}), so it is left as it is, {values.Count} of its values are used and nothing is saved this run");
+            log.Warning($"{path} is unusable: {problem}; it could not be moved aside ({error}), so it is left as it is, {values.Count} of its values are used and nothing is saved this run");
             saveBlocked = true;
             return;
         }
 
-        log.Warning($"{path} is unusable: {problem}; moved it aside as {Path.GetFileName(aside)} and kept {values.Count} of its values");
+        log.Warning($"{path} is unusable: {problem}; moved it aside as {aside} and kept {values.Count} of its values");
         unsaved = true;
     }
 }

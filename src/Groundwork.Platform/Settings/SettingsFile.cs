@@ -7,17 +7,21 @@ namespace Groundwork.Platform.Settings;
 
 /// <summary>
 /// Reads and writes settings.json. A file that cannot be read as settings is kept aside and the
-/// defaults apply; a field that breaks its rule takes its default alone.
+/// defaults apply; a field that breaks its rule takes its default alone. A file that cannot be
+/// opened, or kept aside, is left as it stands and is not written over in that run.
 /// </summary>
 public static class SettingsFile
 {
     public const string FileName = "settings.json";
-    private const long MaxBytes = 1 << 20;
+    private const int MaxBytes = 1 << 20;
+
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
     private static readonly JsonDocumentOptions DocumentOptions = new()
     {
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,
+        AllowDuplicateProperties = false,
     };
 
     private static readonly JsonSerializerOptions Options = new()
@@ -27,43 +31,72 @@ public static class SettingsFile
         WriteIndented = true,
     };
 
-    public static GameSettings Load(string folder, GameLog log)
+    /// <summary>The settings the game starts with, and whether settings.json may be written in this run.</summary>
+    public readonly record struct Loaded(GameSettings Settings, bool Writable);
+
+    public static GameSettings Load(string folder, GameLog log) => Read(folder, log).Settings;
+
+    public static Loaded Read(string folder, GameLog log, TimeProvider? time = null)
     {
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        AtomicFile.RemoveLeftovers(path);
+        byte[] bytes;
+        try
         {
-            return new GameSettings();
+            bytes = SmallFile.Read(path, MaxBytes);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new(new GameSettings(), true);
+        }
+        catch (InvalidDataException e)
+        {
+            return KeepAside(path, "bad", e.Message, log, time);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{FileName} could not be read ({e.Message}); it is left as it is and the default settings are used for this run only");
+            return new(new GameSettings(), false);
         }
 
         try
         {
-            if (new FileInfo(path).Length > MaxBytes)
+            var json = bytes.AsSpan();
+            if (json.StartsWith(Utf8Bom))
             {
-                throw new InvalidDataException("the file is too large");
+                json = json[Utf8Bom.Length..];
             }
 
-            var fields = JsonNode.Parse(File.ReadAllBytes(path), documentOptions: DocumentOptions) as JsonObject
+            var fields = JsonNode.Parse(json, documentOptions: DocumentOptions) as JsonObject
                 ?? throw new InvalidDataException("the file holds no settings");
+            if (TakeFormat(fields, log) is { } newer)
+            {
+                return KeepAside(path, "newer", StoreFormat.NewerProblem(newer), log, time);
+            }
+
             SettingsRules.Clean(fields, log);
             var settings = fields.Deserialize<GameSettings>(Options) ?? throw new InvalidDataException("the file holds no settings");
             SettingsCheck.Apply(settings, log);
-            return settings;
+            return new(settings, true);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException or ArgumentException or InvalidOperationException or FormatException or OverflowException)
         {
-            var aside = path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMddTHHmmssZ", System.Globalization.CultureInfo.InvariantCulture);
-            TryMove(path, aside);
-            log.Warning($"{FileName} could not be read ({e.Message}); kept as {Path.GetFileName(aside)}, using the default settings");
-            return new GameSettings();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"{FileName} could not be read ({e.Message}); using the default settings");
-            return new GameSettings();
+            // Whatever the bytes are (a duplicate field, a broken surrogate, a number beyond any type), they are not settings.
+            return KeepAside(path, "bad", LogText.Printable(e.Message, 120), log, time);
         }
     }
 
-    public static byte[] Serialise(GameSettings settings) => JsonSerializer.SerializeToUtf8Bytes(settings, Options);
+    /// <summary>The file as it is written: its format first, then every field.</summary>
+    public static byte[] Serialise(GameSettings settings)
+    {
+        var file = new JsonObject { [StoreFormat.Key] = StoreFormat.Current };
+        foreach (var (name, value) in Fields(settings).ToList())
+        {
+            file[name] = value?.DeepClone();
+        }
+
+        return JsonSerializer.SerializeToUtf8Bytes(file, Options);
+    }
 
     /// <summary>The settings as a JSON object, field by field, as the file holds them.</summary>
     public static JsonObject Fields(GameSettings settings) => JsonSerializer.SerializeToNode(settings, Options)!.AsObject();
@@ -79,15 +112,37 @@ public static class SettingsFile
         AtomicFile.Write(Path.Combine(folder, FileName), Serialise(settings));
     }
 
-    private static void TryMove(string from, string to)
+    /// <summary>Removes the format field; gives the format of a newer file, or null for one this build reads.</summary>
+    private static int? TakeFormat(JsonObject fields, GameLog log)
     {
-        try
+        if (!fields.TryGetPropertyValue(StoreFormat.Key, out var node))
         {
-            File.Move(from, to, overwrite: false);
+            return null;
         }
-        catch (IOException)
+
+        fields.Remove(StoreFormat.Key);
+        using var document = JsonDocument.Parse(node?.ToJsonString() ?? "null");
+        switch (StoreFormat.Read(document.RootElement, out var version))
         {
-            // Keep the broken file where it is rather than lose it.
+            case StoreFormat.Reading.Newer:
+                return version;
+            case StoreFormat.Reading.Invalid:
+                log.Warning($"{FileName}: {StoreFormat.Key} must be a whole number from 1, not {LogText.Printable(node?.ToJsonString(), 40)}; reading it as format {StoreFormat.Current}");
+                break;
         }
+
+        return null;
+    }
+
+    private static Loaded KeepAside(string path, string tag, string problem, GameLog log, TimeProvider? time)
+    {
+        if (AsideFile.Move(path, tag, time ?? TimeProvider.System, out var error) is { } aside)
+        {
+            log.Warning($"{FileName} could not be read ({problem}); kept as {aside}, using the default settings");
+            return new(new GameSettings(), true);
+        }
+
+        log.Warning($"{FileName} could not be read ({problem}); it could not be moved aside ({error}), so it is left as it is and the default settings are used for this run only");
+        return new(new GameSettings(), false);
     }
 }

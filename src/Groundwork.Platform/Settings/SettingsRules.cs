@@ -90,7 +90,7 @@ public static class SettingsRules
         new(name, "true or false", static n => n is JsonValue v && v.GetValueKind() is JsonValueKind.True or JsonValueKind.False);
 
     private static Rule Number(string name, double min, double max) =>
-        new(name, $"a number from {min} to {max}", n => n is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.GetValue<double>() is var d && d >= min && d <= max);
+        new(name, $"a number from {min} to {max}", n => n is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<double>(out var d) && d >= min && d <= max);
 
     private static Rule Whole(string name, int min, int max, bool orNull = false) =>
         new(name, orNull ? $"a whole number from {min} to {max}, or null" : $"a whole number from {min} to {max}", n =>

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Groundwork.Platform.Logging;
+using Groundwork.Platform.Storage;
 using Groundwork.Platform.Tracing;
 
 namespace Groundwork.Platform.Settings;
@@ -15,17 +16,20 @@ public sealed class SettingsStore
     private readonly string? folder;
     private readonly GameLog log;
     private readonly Trace trace;
+    private readonly SaveFailures saveFailures;
     private JsonObject committed;
     private bool unsaved;
-    private bool warned;
+    private bool failing;
 
     /// <param name="folder">Where settings.json lives, or null to keep the settings for this run only.</param>
-    public SettingsStore(GameSettings current, string? folder, GameLog log, Trace trace)
+    /// <param name="saveFailures">Shared with the run's other writers, so a folder that takes no writes is reported once.</param>
+    public SettingsStore(GameSettings current, string? folder, GameLog log, Trace trace, SaveFailures? saveFailures = null)
     {
         Current = current;
         this.folder = folder;
         this.log = log;
         this.trace = trace;
+        this.saveFailures = saveFailures ?? new SaveFailures();
         committed = SettingsFile.Fields(current);
     }
 
@@ -79,14 +83,16 @@ public sealed class SettingsStore
         try
         {
             SettingsFile.Save(folder, Current);
+            failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!warned)
+            if (!failing)
             {
-                warned = true;
-                log.Warning($"cannot write {SettingsFile.FileName}: {e.Message}; the settings are kept for this run only");
+                saveFailures.Report(log, Path.Combine(folder, SettingsFile.FileName), e.Message);
             }
+
+            failing = true;
         }
     }
 

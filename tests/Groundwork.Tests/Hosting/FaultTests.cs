@@ -22,10 +22,11 @@ public class FaultTests
     {
         using var run = new HeadlessRun();
         var dataDir = run.DataDir;
+        Unwritable? unwritable = null;
         if (kind == "read-only")
         {
             run.WithPrefs(NewPlayer);
-            MakeUnwritable(dataDir);
+            unwritable = new Unwritable(dataDir);
         }
         else
         {
@@ -38,10 +39,7 @@ public class FaultTests
         File.WriteAllText(script, walkthrough + "wait-scene Win 5\nwait 2\nclick Next\nwait-scene LevelSelection 3\nclick Level2\nwait-scene MainLevel 3\nquit\n");
 
         var code = run.Run(["--headless", "--data-dir", dataDir, "--script", script, "--trace", run.TracePath]);
-        if (kind == "read-only" && !OperatingSystem.IsWindows())
-        {
-            File.SetUnixFileMode(run.DataDir, OwnerOnlyFolder);
-        }
+        unwritable?.Dispose();
 
         Assert.True(code == 0, run.Stderr);
         var warning = Assert.Single(run.LogLines("warning"), l => !l.StartsWith("Current Selected Level", StringComparison.Ordinal));
@@ -109,30 +107,5 @@ public class FaultTests
         Assert.False(brake.IsHeld);
         Assert.Equal(moved, boom.Value);
         Assert.Empty(test.Log.Lines);
-    }
-
-    /// <summary>Makes the folder refuse new files; where permissions do not bind (run as root), fills the names the game writes with folders.</summary>
-    private static void MakeUnwritable(string folder)
-    {
-        if (!OperatingSystem.IsWindows())
-        {
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        }
-
-        var probe = Path.Combine(folder, "probe");
-        try
-        {
-            File.WriteAllText(probe, "");
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return;
-        }
-
-        File.Delete(probe);
-        foreach (var name in new[] { "groundwork.log", "prefs.json.tmp", "records.json.tmp" })
-        {
-            Directory.CreateDirectory(Path.Combine(folder, name));
-        }
     }
 }

@@ -202,7 +202,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var store = Open();
         store.SetInt("CurrentLevel", 1);
         store.EndFrame();
-        var blocker = Directory.CreateDirectory(PrefsPath + ".tmp");
+        var blocker = new Unwritable(DataFolder);
 
         for (var level = 2; level <= 5; level++)
         {
@@ -215,7 +215,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(5, store.GetInt("CurrentLevel"));
         Assert.Equal("CurrentLevel=1", Dump(PrefsPath));
 
-        blocker.Delete();
+        blocker.Dispose();
         store.SetString("Sound", "Off");
         store.EndFrame();
 
@@ -258,9 +258,12 @@ public sealed class FilePreferenceStoreTests : IDisposable
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 
     /// <summary>The file's entries in order, as key=number or key="text", joined by ';'.</summary>
+    /// <summary>The file's entries as "key=value;...", after the format version every file the store writes begins with.</summary>
     private static string Dump(string file)
     {
         using var document = JsonDocument.Parse(File.ReadAllBytes(file));
-        return string.Join(';', document.RootElement.EnumerateObject().Select(e => $"{e.Name}={(e.Value.ValueKind == JsonValueKind.String ? $"\"{e.Value.GetString()}\"" : e.Value.GetRawText())}"));
+        var entries = document.RootElement.EnumerateObject().ToList();
+        Assert.Equal("formatVersion=1", $"{entries[0].Name}={entries[0].Value.GetRawText()}");
+        return string.Join(';', entries.Skip(1).Select(e => $"{e.Name}={(e.Value.ValueKind == JsonValueKind.String ? $"\"{e.Value.GetString()}\"" : e.Value.GetRawText())}"));
     }
 }

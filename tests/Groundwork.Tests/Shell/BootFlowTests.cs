@@ -18,7 +18,8 @@ public class BootFlowTests
         Assert.Equal(1, prefs.GetProperty("isFirstTime").GetInt32());
         Assert.Equal("On", prefs.GetProperty("Sound").GetString());
         Assert.Equal(1, prefs.GetProperty("OneTimeSoundCheck").GetInt32());
-        Assert.Equal(3, prefs.EnumerateObject().Count());
+        Assert.Equal(1, prefs.GetProperty("formatVersion").GetInt32());
+        Assert.Equal(4, prefs.EnumerateObject().Count());
     }
 
     [Fact]
