@@ -98,6 +98,15 @@ public static class DesktopHost
             bench.Start();
         }
 
+        // A player's frames are held to the frame cap, vsync or not, and a screen of UI alone is
+        // drawn only when it changes. Scripted and benchmark runs draw every frame.
+        var played = !scripted && bench is null;
+        var refresh = DesktopWindow.RefreshRate;
+        var cap = FrameCap.For(world.Services.PlayerSettings.Current.MaxFps, refresh);
+        var quietRate = FrameCap.ForQuietFrames(cap, refresh);
+        var pacer = new FramePacer();
+        var quiet = new QuietScreens();
+
         long frame = 0;
         while (!DesktopWindow.CloseRequested)
         {
@@ -136,9 +145,18 @@ public static class DesktopHost
                 return ExitCodes.OutOfTime;
             }
 
-            var elapsed = Raylib.GetFrameTime();
+            var elapsed = played ? pacer.BeginFrame() : Raylib.GetFrameTime();
             world.RunFrame(scripted ? HeadlessHost.FrameSeconds : Math.Clamp(elapsed, 0f, MaxFrameSeconds));
-            Draw(world, view, renderer, screenshots);
+            if (played)
+            {
+                var drew = DrawIfNeeded(world, view, renderer, screenshots, quiet);
+                pacer.WaitForNext(drew ? cap : quietRate);
+            }
+            else
+            {
+                Draw(world, view, renderer, screenshots);
+            }
+
             bench?.AfterFrame(world);
 
             if (frame == 0)
@@ -156,11 +174,28 @@ public static class DesktopHost
         return ExitCodes.Ok;
     }
 
-    private static void Draw(World world, CanvasViewport view, FrameRenderer renderer, RaylibScreenshots screenshots)
+    private static bool Draw(World world, CanvasViewport view, FrameRenderer renderer, RaylibScreenshots screenshots)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(world, view);
+        var drewWorld = renderer.Draw(world, view);
         screenshots.CapturePending();
         Raylib.EndDrawing();
+        return drewWorld;
+    }
+
+    /// <summary>Draws the frame unless it is a screen of UI alone showing what it showed; true when it drew.</summary>
+    private static bool DrawIfNeeded(World world, CanvasViewport view, FrameRenderer renderer, RaylibScreenshots screenshots, QuietScreens quiet)
+    {
+        var now = Raylib.GetTime();
+        var picture = quiet.ShowingWorld ? 0 : UiFingerprint.Of(world.Ui.DrawOrder, view);
+        if (!quiet.NeedsDraw(picture, now))
+        {
+            // Nothing is shown, so the input the drawn frame's end would have read is read here.
+            Raylib.PollInputEvents();
+            return false;
+        }
+
+        quiet.Drawn(picture, now, Draw(world, view, renderer, screenshots));
+        return true;
     }
 }

@@ -34,6 +34,9 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>The canvas area for the size actually drawn to (in fullscreen, larger than the window size).</summary>
     public static CanvasViewport Viewport => CanvasViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+    /// <summary>The refresh rate of the monitor the window is on, or 0 when the display does not say.</summary>
+    public static int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+
     /// <summary>Whether this process can reach a desktop to open a window on; without one the window cannot open.</summary>
     public static bool HasDisplay(Func<string, string?> env) =>
         (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
