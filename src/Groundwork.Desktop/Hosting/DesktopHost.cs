@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Groundwork.Desktop.Bench;
+using Groundwork.Desktop.Branding;
 using Groundwork.Desktop.Devices;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Automation;
@@ -42,8 +43,9 @@ public static class DesktopHost
                 return ExitNoDisplay;
             }
 
-            // The glyphs are rasterised on worker threads while the window opens.
+            // The glyphs and the window's icon are drawn on worker threads while the window opens.
             var fonts = UiFonts.Rasterise();
+            var icon = WindowIcon.Draw();
             var settings = session.Settings;
             using var window = DesktopWindow.Open(
                 options.Width ?? settings.Width,
@@ -51,6 +53,7 @@ public static class DesktopHost
                 options.Fullscreen || settings.Fullscreen,
                 settings,
                 benchmark: bench is not null);
+            WindowIcon.Set(icon.Result);
             session.World.Services.PlayerSettings.Changed += window.Apply;
             var windowControl = new WindowControl();
             if (session.Runner is { } runner)
