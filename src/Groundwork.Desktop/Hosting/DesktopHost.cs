@@ -43,7 +43,8 @@ public static class DesktopHost
                 return ExitNoDisplay;
             }
 
-            // The glyphs and the window's icon are drawn on worker threads while the window opens.
+            // The glyphs are rasterised on worker threads while the window opens, and so is the
+            // window's icon, which the window takes once it is ready rather than hold up the first frame.
             var fonts = UiFonts.Rasterise();
             var icon = WindowIcon.Draw();
             var settings = session.Settings;
@@ -53,7 +54,7 @@ public static class DesktopHost
                 options.Fullscreen || settings.Fullscreen,
                 settings,
                 benchmark: bench is not null);
-            WindowIcon.Set(icon.Result);
+            window.IconToCome = icon;
             session.World.Services.PlayerSettings.Changed += window.Apply;
             var windowControl = new WindowControl();
             if (session.Runner is { } runner)
@@ -114,6 +115,7 @@ public static class DesktopHost
         while (!DesktopWindow.CloseRequested)
         {
             DesktopWindow.HandleFullscreenKey(world.Services.PlayerSettings);
+            window.SetIconWhenDrawn();
             var view = DesktopWindow.Viewport;
             DesktopInput.Poll(world.Input, view);
             // A script's run is not disturbed by where the desktop's focus goes; it has focus-out.

@@ -1,3 +1,4 @@
+using Groundwork.Desktop.Branding;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Settings;
 using Raylib_cs;
@@ -111,6 +112,19 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.ToggleBorderlessWindowed();
         settings.Current.Fullscreen = IsFullscreen;
         settings.Commit();
+    }
+
+    /// <summary>The window's icon, being drawn; the window takes it once it is ready.</summary>
+    public Task<IconPicture[]>? IconToCome { get; set; }
+
+    /// <summary>Gives the window its icon on the first frame after the pictures are drawn.</summary>
+    public void SetIconWhenDrawn()
+    {
+        if (IconToCome is { IsCompleted: true } icon)
+        {
+            IconToCome = null;
+            WindowIcon.Set(icon.Result);
+        }
     }
 
     /// <summary>Whether the window lost the focus since the last call.</summary>
