@@ -21,6 +21,13 @@ for rid in "${platforms[@]}"; do
     esac
 done
 
+for tool in tar zip; do
+    if ! command -v "$tool" >/dev/null 2>&1; then
+        echo "package.sh: $tool is needed to pack the archives; install it (apt-get install $tool)" >&2
+        exit 2
+    fi
+done
+
 version="$(dotnet msbuild src/Groundwork.Desktop -getProperty:Version)"
 packages="$PWD/out/packages"
 stage="$PWD/out/stage"
@@ -33,7 +40,12 @@ dotnet run -c Release --project tools/Groundwork.IconFiles -- "$stage/icons" >/d
 for rid in "${platforms[@]}"; do
     echo "== $rid"
     rm -rf "out/publish/$rid"
-    dotnet publish src/Groundwork.Desktop -p:PublishProfile="$rid" -nologo -v quiet
+    # The Windows program carries the icon too, so Explorer and shortcuts show it.
+    icon=()
+    if [ "$rid" = win-x64 ]; then
+        icon=("-p:ApplicationIcon=$stage/icons/groundwork.ico")
+    fi
+    dotnet publish src/Groundwork.Desktop -p:PublishProfile="$rid" "${icon[@]}" -nologo -v quiet
     name="groundwork-$version-$rid"
     case "$rid" in
         linux-x64)

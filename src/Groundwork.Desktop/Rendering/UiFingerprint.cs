@@ -6,6 +6,7 @@ namespace Groundwork.Desktop.Rendering;
 /// <summary>
 /// A hash of everything <see cref="UiRenderer"/> draws from the live widgets, and of the size drawn
 /// to: while it stays the same, a screen without a 3D world would be drawn to the same pixels.
+/// It runs every frame of such a screen, so it allocates nothing (enums go in as numbers).
 /// </summary>
 internal static class UiFingerprint
 {
@@ -27,13 +28,13 @@ internal static class UiFingerprint
                 case Panel p:
                     hash.Add(p.Colour);
                     hash.Add(p.CornerRadius);
-                    hash.Add(p.Outline);
+                    hash.Add(p.Outline is { } outline ? outline.GetHashCode() : 0);
                     break;
                 case UiImage image:
                     hash.Add(image.Colour);
                     hash.Add(image.Picture);
                     hash.Add(image.Fill);
-                    hash.Add(image.FillDirection);
+                    hash.Add((int)image.FillDirection);
                     hash.Add(image.CornerRadius);
                     break;
                 case Text t:
@@ -41,7 +42,7 @@ internal static class UiFingerprint
                     hash.Add(t.FontSize);
                     hash.Add(t.Bold);
                     hash.Add(t.Colour);
-                    hash.Add(t.Align);
+                    hash.Add((int)t.Align);
                     break;
                 case Button b:
                     hash.Add(b.Label);

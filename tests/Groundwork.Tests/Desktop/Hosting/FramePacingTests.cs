@@ -88,7 +88,11 @@ public class FramePacingTests
         var before = UiFingerprint.Of(world.Ui.DrawOrder, view);
 
         world.RunFrame(1f / 60f);
-        Assert.Equal(before, UiFingerprint.Of(world.Ui.DrawOrder, view));
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var again = UiFingerprint.Of(world.Ui.DrawOrder, view);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Assert.Equal(before, again);
+        Assert.Equal(0, allocated);
         Assert.NotEqual(before, UiFingerprint.Of(world.Ui.DrawOrder, CanvasViewport.Fit(1920, 1080)));
 
         var changes = new (string What, Action Change, Action Back)[]
