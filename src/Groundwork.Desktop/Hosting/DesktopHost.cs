@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Groundwork.Desktop.Bench;
+using Groundwork.Desktop.Branding;
 using Groundwork.Desktop.Devices;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Automation;
@@ -42,8 +43,10 @@ public static class DesktopHost
                 return ExitNoDisplay;
             }
 
-            // The glyphs are rasterised on worker threads while the window opens.
+            // The glyphs are rasterised on worker threads while the window opens, and so is the
+            // window's icon, which the window takes once it is ready rather than hold up the first frame.
             var fonts = UiFonts.Rasterise();
+            var icon = WindowIcon.Draw();
             var settings = session.Settings;
             using var window = DesktopWindow.Open(
                 options.Width ?? settings.Width,
@@ -51,6 +54,7 @@ public static class DesktopHost
                 options.Fullscreen || settings.Fullscreen,
                 settings,
                 benchmark: bench is not null);
+            window.IconToCome = icon;
             session.World.Services.PlayerSettings.Changed += window.Apply;
             var windowControl = new WindowControl();
             if (session.Runner is { } runner)
@@ -98,10 +102,20 @@ public static class DesktopHost
             bench.Start();
         }
 
+        // A player's frames are held to the frame cap, vsync or not, and a screen of UI alone is
+        // drawn only when it changes. Scripted and benchmark runs draw every frame.
+        var played = !scripted && bench is null;
+        var refresh = DesktopWindow.RefreshRate;
+        var cap = FrameCap.For(world.Services.PlayerSettings.Current.MaxFps, refresh);
+        var quietRate = FrameCap.ForQuietFrames(cap, refresh);
+        var pacer = new FramePacer();
+        var quiet = new QuietScreens();
+
         long frame = 0;
         while (!DesktopWindow.CloseRequested && !session.Stop.Requested)
         {
             DesktopWindow.HandleFullscreenKey(world.Services.PlayerSettings);
+            window.SetIconWhenDrawn();
             var view = DesktopWindow.Viewport;
             DesktopInput.Poll(world.Input, view);
             // A script's run is not disturbed by where the desktop's focus goes; it has focus-out.
@@ -136,9 +150,18 @@ public static class DesktopHost
                 return ExitCodes.OutOfTime;
             }
 
-            var elapsed = Raylib.GetFrameTime();
+            var elapsed = played ? pacer.BeginFrame() : Raylib.GetFrameTime();
             world.RunFrame(scripted ? HeadlessHost.FrameSeconds : Math.Clamp(elapsed, 0f, MaxFrameSeconds));
-            Draw(world, view, renderer, screenshots);
+            if (played)
+            {
+                var drew = DrawIfNeeded(world, view, renderer, screenshots, quiet);
+                pacer.WaitForNext(drew ? cap : quietRate);
+            }
+            else
+            {
+                Draw(world, view, renderer, screenshots);
+            }
+
             bench?.AfterFrame(world);
 
             if (frame == 0)
@@ -156,11 +179,28 @@ public static class DesktopHost
         return ExitCodes.Ok;
     }
 
-    private static void Draw(World world, CanvasViewport view, FrameRenderer renderer, RaylibScreenshots screenshots)
+    private static bool Draw(World world, CanvasViewport view, FrameRenderer renderer, RaylibScreenshots screenshots)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(world, view);
+        var drewWorld = renderer.Draw(world, view);
         screenshots.CapturePending();
         Raylib.EndDrawing();
+        return drewWorld;
+    }
+
+    /// <summary>Draws the frame unless it is a screen of UI alone showing what it showed; true when it drew.</summary>
+    private static bool DrawIfNeeded(World world, CanvasViewport view, FrameRenderer renderer, RaylibScreenshots screenshots, QuietScreens quiet)
+    {
+        var now = Raylib.GetTime();
+        var picture = quiet.ShowingWorld ? 0 : UiFingerprint.Of(world.Ui.DrawOrder, view);
+        if (!quiet.NeedsDraw(picture, now))
+        {
+            // Nothing is shown, so the input the drawn frame's end would have read is read here.
+            Raylib.PollInputEvents();
+            return false;
+        }
+
+        quiet.Drawn(picture, now, Draw(world, view, renderer, screenshots));
+        return true;
     }
 }

@@ -1,3 +1,4 @@
+using Groundwork.Desktop.Branding;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Settings;
 using Raylib_cs;
@@ -33,6 +34,9 @@ internal sealed class DesktopWindow : IDisposable
 
     /// <summary>The canvas area for the size actually drawn to (in fullscreen, larger than the window size).</summary>
     public static CanvasViewport Viewport => CanvasViewport.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>The refresh rate of the monitor the window is on, or 0 when the display does not say.</summary>
+    public static int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
 
     /// <summary>Whether this process can reach a desktop to open a window on; without one the window cannot open.</summary>
     public static bool HasDisplay(Func<string, string?> env) =>
@@ -108,6 +112,19 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.ToggleBorderlessWindowed();
         settings.Current.Fullscreen = IsFullscreen;
         settings.Commit();
+    }
+
+    /// <summary>The window's icon, being drawn; the window takes it once it is ready.</summary>
+    public Task<IconPicture[]>? IconToCome { get; set; }
+
+    /// <summary>Gives the window its icon on the first frame after the pictures are drawn.</summary>
+    public void SetIconWhenDrawn()
+    {
+        if (IconToCome is { IsCompleted: true } icon)
+        {
+            IconToCome = null;
+            WindowIcon.Set(icon.Result);
+        }
     }
 
     /// <summary>Whether the window lost the focus since the last call.</summary>

@@ -32,7 +32,8 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Stopwatch ticks spent handing the UI's draws to raylib, since the renderer was made.</summary>
     public long UiTicks { get; private set; }
 
-    public void Draw(World world, CanvasViewport view)
+    /// <summary>Draws the frame; true when it showed a 3D world.</summary>
+    public bool Draw(World world, CanvasViewport view)
     {
         // The 3D world fills the window; only screens without one are framed by bars.
         var drewWorld = scene.Draw(world, view);
@@ -48,6 +49,8 @@ internal sealed class FrameRenderer : IDisposable
         {
             DrawBars(view);
         }
+
+        return drewWorld;
     }
 
     /// <summary>A played-back 3D view with nothing over it, or the plain sky for a screen without one.</summary>

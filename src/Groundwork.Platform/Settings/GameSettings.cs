@@ -42,6 +42,10 @@ public sealed class GameSettings
     [JsonPropertyName("vsync")]
     public bool Vsync { get; set; } = true;
 
+    /// <summary>Frames a second at most, vsync or not; 0 for no cap, none for the monitor's refresh rate.</summary>
+    [JsonPropertyName("maxFps")]
+    public int? MaxFps { get; set; }
+
     /// <summary>Scales all sound, beneath the sound switch's on and off: 0 silent to 1 full.</summary>
     [JsonPropertyName("volume")]
     public float Volume { get; set; } = 1f;

@@ -24,6 +24,8 @@ public static class SettingsRules
         Whole("y", -100_000, 100_000, orNull: true),
         Flag("fullscreen"),
         Flag("vsync"),
+        new("maxFps", "0 (no cap), a whole number from 15 to 1000, or null", static n =>
+            n is null || (n is JsonValue v && v.TryGetValue<int>(out var i) && (i == 0 || i is >= 15 and <= 1000))),
         Number("volume", 0, 1),
         Number("uiScale", 0.75, 1),
         Number("cameraSensitivity", 0.25, 3),

@@ -29,6 +29,9 @@ public sealed class SettingsFileTests
         { "cameraSensitivity", "true" },
         { "cameraSensitivity", "0" },
         { "vsync", "\"yes\"" },
+        { "maxFps", "5" },
+        { "maxFps", "1001" },
+        { "maxFps", "\"60\"" },
         { "pauseOnFocusLoss", "1" },
         { "invertOrbit", "null" },
         { "fullscreen", "\"on\"" },
@@ -71,6 +74,20 @@ public sealed class SettingsFileTests
         Assert.Equal((0f, 1f, 0.25f, 320, 16384), (settings.Volume, settings.UiScale, settings.CameraSensitivity, settings.Width, settings.Height));
         Assert.Equal((false, false, true, "sae"), (settings.Vsync, settings.PauseOnFocusLoss, settings.InvertOrbit, settings.ArmPattern));
         Assert.Equal(new Dictionary<string, string> { ["Gas"] = "I" }, settings.Keys);
+    }
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("15", 15)]
+    [InlineData("1000", 1000)]
+    [InlineData("null", null)]
+    public void A_frame_cap_of_none_or_15_to_1000_frames_a_second_is_taken(string value, int? maxFps)
+    {
+        using var dir = new TempFolder();
+        var (settings, warnings) = Load(dir, $$"""{"maxFps": {{value}}}""");
+
+        Assert.Empty(warnings);
+        Assert.Equal(maxFps, settings.MaxFps);
     }
 
     [Fact]
