@@ -26,6 +26,7 @@ public static class SettingsRules
         Flag("vsync"),
         Number("volume", 0, 1),
         Number("uiScale", 0.75, 1),
+        new("onScreenControls", "auto, always or never", static n => n is JsonValue v && v.GetValueKind() == JsonValueKind.String && v.GetValue<string>() is "auto" or "always" or "never"),
         Number("cameraSensitivity", 0.25, 3),
         Flag("invertOrbit"),
         Flag("pauseOnFocusLoss"),
