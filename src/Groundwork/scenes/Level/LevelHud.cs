@@ -43,6 +43,7 @@ public sealed class LevelHud
         // The machine starts full; the meter redraws its bar only from the first hit on.
         healthBar.Fill = 1f;
         health.Add(new playerhealthbarnew { HealthBar = healthBar, failPopup = popup, Mobilecontrols = controls.Root });
+        health.Add(new HealthFlash { Bar = healthBar });
         health.SetActive(false);
 
         var (crane, bedSlider) = BedPanel.Build(world, canvas);
