@@ -9,9 +9,9 @@ namespace Groundwork.Machine;
 /// </summary>
 public sealed class Sparkle : Script
 {
-    public const float Seconds = 0.8f;
-    private const float Reach = 1.6f;
-    private const float Rise = 1.2f;
+    public const float Seconds = 1f;
+    private const float Reach = 2.6f;
+    private const float Rise = 3.2f;
 
     private float age;
 

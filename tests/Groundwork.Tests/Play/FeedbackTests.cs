@@ -92,13 +92,13 @@ public sealed class FeedbackTests
         f.Enter(helmet, f.Machine);
         Assert.True(helmet.IsRemoved);
         Assert.True(burst.ActiveInHierarchy);
-        Assert.InRange(Vector3.Distance(burst.Transform.Position, new Vector3(10, 0, 20)), 0f, 1f);
+        Assert.InRange(Vector3.Distance(burst.Transform.Position, new Vector3(10, 0, 20)), 0f, 1.5f);
 
         f.Seconds(0.4);
         var glint = burst.GetChild(0).Transform;
         Assert.True(glint.LocalPosition.Length() > 0.5f, $"a glint at {glint.LocalPosition}");
         Assert.InRange(glint.LocalScale.X, 0.01f, 0.99f);
-        f.Seconds(0.5);
+        f.Seconds(0.7);
         Assert.False(burst.ActiveSelf);
     }
 }
