@@ -15,11 +15,12 @@ public sealed class OnScreenLayoutTests
     private static readonly string[] TouchControls = ["Gasbtn", "Backbtn", "Leftbtn", "Rightbtn", "Handbrakebtn"];
 
     /// <summary>Level 3, the excavator with its arm panel, open and its help card closed.</summary>
-    private static ScreenFixture Level3(string mode, float uiScale = 1f)
+    private static ScreenFixture Level3(string mode, float uiScale = 1f, Key gas = Key.W)
     {
         var f = new ScreenFixture(SceneNames.MainLevel, t =>
         {
             t.Preferences.SetInt(PrefKeys.CurrentLevel, 3);
+            t.World.Services.Bindings.Bind(GameControls.Gas, gas);
             t.World.Services.PlayerSettings.Current.OnScreenControls = mode;
             t.World.Services.PlayerSettings.Current.UiScale = uiScale;
         });
@@ -94,13 +95,13 @@ public sealed class OnScreenLayoutTests
     }
 
     [Fact]
-    public void In_auto_the_touch_controls_come_back_only_for_the_mouse_on_them_and_the_hints_follow_the_last_device()
+    public void In_auto_the_touch_controls_come_back_only_for_the_mouse_on_them_and_the_hints_name_the_keys_as_bound_or_the_pad()
     {
-        var f = Level3("auto");
+        var f = Level3("auto", gas: Key.I);
         var layout = f.Script<OnScreenLayout>();
         var gas = f.Object("Gasbtn").Require<Button>();
         Tap(f, Key.Space);
-        Assert.Equal("W / S  drive      A / D  steer      Space  handbrake      F1  all controls", f.Object("KeyHintText").Require<Text>().Value);
+        Assert.Equal("I / S  drive      A / D  steer      Space  handbrake      F1  all controls", f.Object("KeyHintText").Require<Text>().Value);
 
         // The mouse elsewhere on the view, or sweeping over the pedal while it orbits the view, changes nothing.
         MouseTo(f, new Vector2(960, 600));
