@@ -10,7 +10,7 @@ namespace Groundwork.Desktop.Devices;
 /// </summary>
 internal sealed class RaylibAudio : IAudio, IDisposable
 {
-    private static readonly string[] Clips = ["win", "fail", "crash", "scoop", "pour", "engine", "hydraulic"];
+    private static readonly string[] Clips = ["win", "fail", "crash", "scoop", "pour", "stones", "engine", "hydraulic"];
 
     private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
     private readonly Func<string?> openDevice;

@@ -15,6 +15,7 @@ internal static class SoundSynth
         "crash" => Noise(0.55f, 0.09f, 70f, 0.9f, seed: 1),
         "scoop" => Noise(0.35f, 0.12f, 160f, 0.45f, seed: 2),
         "pour" => Noise(1.3f, 0.45f, 240f, 0.35f, seed: 3),
+        "stones" => Tumble(0.8f, 14, seed: 4),
         "engine" => Engine(),
         "hydraulic" => Hydraulic(),
         _ => [],
@@ -54,6 +55,35 @@ internal static class SoundSynth
         }
 
         return Quantise(samples, peak);
+    }
+
+    // Stones tumbling out of a bucket: short knocks of low noise, each with a ring of its own, thinning out.
+    private static short[] Tumble(float seconds, int knocks, int seed)
+    {
+        var random = new Random(seed);
+        var count = (int)(SampleRate * seconds);
+        var samples = new float[count];
+        for (var k = 0; k < knocks; k++)
+        {
+            var onset = seconds * 0.8f * MathF.Pow((float)random.NextDouble(), 1.6f);
+            var pitch = 180f + (float)(random.NextDouble() * 420f);
+            var loud = 1f - (onset / seconds);
+            var low = 0f;
+            for (var i = (int)(onset * SampleRate); i < count; i++)
+            {
+                var t = i / (float)SampleRate - onset;
+                var envelope = MathF.Exp(-t / 0.025f);
+                if (envelope < 0.001f)
+                {
+                    break;
+                }
+
+                low += ((float)((random.NextDouble() * 2) - 1) - low) * 0.3f;
+                samples[i] += loud * envelope * ((low * 1.5f) + MathF.Sin(2 * MathF.PI * pitch * t));
+            }
+        }
+
+        return Quantise(samples, 0.6f);
     }
 
     // A diesel rumble: a 45 Hz firing note with its harmonics, one second long (45 whole periods).

@@ -29,6 +29,11 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
         for (var i = 0; i < order.Count; i++)
         {
             var e = order[i];
+            if (e.Hidden)
+            {
+                continue;
+            }
+
             var box = PixelBox(e, view);
             var scale = view.Scale * MathF.Abs(e.Transform.LossyScale.Y);
             switch (e)

@@ -54,6 +54,13 @@ public sealed class GameSettings
     [JsonPropertyName("uiScale")]
     public float UiScale { get; set; } = 1f;
 
+    /// <summary>
+    /// "auto": the touch controls give way to key hints once the keyboard or a pad is used and
+    /// come back under the mouse; "always" keeps them; "never" shows the key hints alone.
+    /// </summary>
+    [JsonPropertyName("onScreenControls")]
+    public string OnScreenControls { get; set; } = "auto";
+
     /// <summary>How fast the chase view orbits under the mouse, 1 as the game was tuned.</summary>
     [JsonPropertyName("cameraSensitivity")]
     public float CameraSensitivity { get; set; } = 1f;

@@ -28,6 +28,7 @@ public static class SettingsRules
             n is null || (n is JsonValue v && v.TryGetValue<int>(out var i) && (i == 0 || i is >= 15 and <= 1000))),
         Number("volume", 0, 1),
         Number("uiScale", 0.75, 1),
+        new("onScreenControls", "auto, always or never", static n => n is JsonValue v && v.GetValueKind() == JsonValueKind.String && v.GetValue<string>() is "auto" or "always" or "never"),
         Number("cameraSensitivity", 0.25, 3),
         Flag("invertOrbit"),
         Flag("pauseOnFocusLoss"),

@@ -11,6 +11,13 @@ public abstract class UiElement : Component
 {
     public Vector2 Size { get; set; } = new(100, 100);
 
+    /// <summary>
+    /// Whether the element is left undrawn while it stays live: it still answers its keys and its
+    /// gamepad input, but the pointer passes through it. A layout that draws a control another way
+    /// sets it, and the object's active state stays what the game's rules made it.
+    /// </summary>
+    public bool Hidden { get; set; }
+
     /// <summary>Whether the element catches the pointer (and so blocks what lies beneath).</summary>
     public virtual bool CatchesPointer => false;
 

@@ -286,7 +286,7 @@ public sealed class UiSystem
         for (var i = drawOrder.Count - 1; i >= 0; i--)
         {
             var e = drawOrder[i];
-            if (e.CatchesPointer && e.IsLive && e.Contains(point) && (e is not Button b || b.Interactable))
+            if (e.CatchesPointer && !e.Hidden && e.IsLive && e.Contains(point) && (e is not Button b || b.Interactable))
             {
                 return e;
             }

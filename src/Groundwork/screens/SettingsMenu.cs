@@ -20,7 +20,7 @@ public sealed class SettingsMenu : Script
 
     public Slider? Volume, UiScale, CameraSensitivity;
     public Text? VolumeValue, UiScaleValue, CameraSensitivityValue;
-    public Button? FullscreenButton, WindowSizeButton, VsyncButton, InvertOrbitButton, PauseOnFocusLossButton, ArmPatternButton;
+    public Button? FullscreenButton, WindowSizeButton, VsyncButton, InvertOrbitButton, PauseOnFocusLossButton, ArmPatternButton, OnScreenControlsButton;
     public Text? Status;
 
     /// <summary>One key box a control, in the order the game defines them.</summary>
@@ -111,6 +111,9 @@ public sealed class SettingsMenu : Script
 
     public void ArmPattern() => Switch(s => s.ArmPattern = ArmPatterns.Name(ArmPatterns.Parse(s.ArmPattern) == Shell.ArmPattern.Iso ? Shell.ArmPattern.Sae : Shell.ArmPattern.Iso));
 
+    /// <summary>Steps through auto, always and never.</summary>
+    public void OnScreenControls() => Switch(s => s.OnScreenControls = OnScreenControlModes.Name(OnScreenControlModes.Next(OnScreenControlModes.Parse(s.OnScreenControls))));
+
     /// <summary>Steps to the next window size up, and from the largest back to the smallest.</summary>
     public void WindowSize() => Switch(s =>
     {
@@ -200,6 +203,7 @@ public sealed class SettingsMenu : Script
         OnOff(PauseOnFocusLossButton!, s.PauseOnFocusLoss);
         WindowSizeButton!.Label = $"{s.Width} x {s.Height}";
         ArmPatternButton!.Label = ArmPatterns.Title(ArmPatterns.Parse(s.ArmPattern));
+        OnScreenControlsButton!.Label = OnScreenControlModes.Title(OnScreenControlModes.Parse(s.OnScreenControls));
     }
 
     private void ShowKeys()

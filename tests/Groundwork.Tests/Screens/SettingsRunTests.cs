@@ -24,6 +24,7 @@ public sealed class SettingsRunTests
         click Vsync
         click PauseOnFocusLoss
         click ArmPattern
+        click OnScreenControls
         click BindGas
         frames 2
         key I
@@ -54,6 +55,7 @@ public sealed class SettingsRunTests
                 ["vsync"] = "false",
                 ["pauseOnFocusLoss"] = "false",
                 ["armPattern"] = "\"sae\"",
+                ["onScreenControls"] = "\"always\"",
                 ["keys"] = """{"Gas":"I"}""",
             },
             changed);
@@ -69,8 +71,8 @@ public sealed class SettingsRunTests
         Assert.Equal(2, Value(dump, "CameraSensitivity"));
         Assert.Equal("50%", Text(dump, "VolumeValue"));
         Assert.Equal(
-            ["On", "On", "1600 x 900", "Off", "Off", "SAE", "I"],
-            new[] { "InvertOrbit", "Fullscreen", "WindowSize", "Vsync", "PauseOnFocusLoss", "ArmPattern", "BindGas" }.Select(n => Text(dump, n)));
+            ["On", "On", "1600 x 900", "Off", "Off", "SAE", "Always", "I"],
+            new[] { "InvertOrbit", "Fullscreen", "WindowSize", "Vsync", "PauseOnFocusLoss", "ArmPattern", "OnScreenControls", "BindGas" }.Select(n => Text(dump, n)));
         Assert.Empty(run.Events("setting"));
         Assert.Equal(written, File.GetLastWriteTimeUtc(path));
     }

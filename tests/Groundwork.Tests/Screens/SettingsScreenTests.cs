@@ -28,6 +28,8 @@ public sealed class SettingsScreenTests
         Assert.Equal(0.95f, settings.Volume, 4);
         Tap(f, Key.Down);
         Tap(f, Key.Down);
+        Assert.Equal("OnScreenControls", focus.Focused.Object.Name);
+        Tap(f, Key.Down);
         Tap(f, Key.Down);
         Tap(f, Key.Down);
         Assert.Equal("Fullscreen", focus.Focused.Object.Name);

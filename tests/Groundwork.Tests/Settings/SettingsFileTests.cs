@@ -41,6 +41,8 @@ public sealed class SettingsFileTests
         { "x", "\"left\"" },
         { "armPattern", "\"joystick\"" },
         { "armPattern", "2" },
+        { "onScreenControls", "\"sometimes\"" },
+        { "onScreenControls", "false" },
         { "ads", "[]" },
         { "keys", "\"W\"" },
     };
@@ -67,12 +69,12 @@ public sealed class SettingsFileTests
         var (settings, warnings) = Load(dir, """
             {"volume": 0, "uiScale": 1, "cameraSensitivity": 0.25, "width": 320, "height": 16384, "x": null,
              "vsync": false, "pauseOnFocusLoss": false, "invertOrbit": true, "armPattern": "sae",
-             "keys": {"Gas": "I", "Reverse": 4}}
+             "onScreenControls": "never", "keys": {"Gas": "I", "Reverse": 4}}
             """);
 
         Assert.Equal("settings.json: the key of Reverse must be a key name, not 4; Reverse keeps its default key", Assert.Single(warnings));
         Assert.Equal((0f, 1f, 0.25f, 320, 16384), (settings.Volume, settings.UiScale, settings.CameraSensitivity, settings.Width, settings.Height));
-        Assert.Equal((false, false, true, "sae"), (settings.Vsync, settings.PauseOnFocusLoss, settings.InvertOrbit, settings.ArmPattern));
+        Assert.Equal((false, false, true, "sae", "never"), (settings.Vsync, settings.PauseOnFocusLoss, settings.InvertOrbit, settings.ArmPattern, settings.OnScreenControls));
         Assert.Equal(new Dictionary<string, string> { ["Gas"] = "I" }, settings.Keys);
     }
 

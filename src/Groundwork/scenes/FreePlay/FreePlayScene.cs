@@ -18,6 +18,8 @@ public static class FreePlayScene
 
         var canvas = UiKit.Canvas(world, "FreePlayCanvas", order: 10);
         var controls = MachineControlsUi.Build(world, canvas);
+        KeyHintStrip.Build(world, canvas, controls);
+        LoadNoticeUi.Build(world, canvas);
         var (bedPanel, bedSlider) = BedPanel.Build(world, canvas);
         var machines = MachineSet.Build(world, controls, bedSlider);
         machines.Truck.Root.Add(new ControlPanelLink { Panel = bedPanel });

@@ -15,13 +15,15 @@ public static class BedPanel
     public static (SceneObject Panel, Slider Slider) Build(World world, SceneObject canvas)
     {
         var keys = world.Services.Bindings;
-        var crane = UiKit.Panel(world, canvas, "craneslider", new Vector2(1790, 640), new Vector2(170, 420));
+        // Slim, at the right edge above the pedals, so it never stands over the truck.
+        var crane = UiKit.Panel(world, canvas, "craneslider", new Vector2(1830, 620), new Vector2(130, 360));
         var bed = world.Create("slider5", crane);
+        bed.Transform.LocalPosition = new Vector3(0, -20, 0);
         var slider = bed.Add(new Slider
         {
             Label = MachineControlsUi.SliderLabel("Bed", keys.Primary(GameControls.BedDown), keys.Primary(GameControls.BedUp)),
             Vertical = true,
-            Size = new Vector2(70, 330),
+            Size = new Vector2(60, 250),
             DecreaseKey = keys.Primary(GameControls.BedDown),
             IncreaseKey = keys.Primary(GameControls.BedUp),
             DecreasePad = GamepadButton.DpadDown,

@@ -46,6 +46,7 @@ public sealed class LevelHud
         // The popup comes after the meters and the bed panel, so it lies in front of them.
         var popup = BuildFailPopup(world, canvas);
         health.Add(new playerhealthbarnew { HealthBar = healthBar, failPopup = popup, Mobilecontrols = controls.Root });
+        health.Add(new HealthFlash { Bar = healthBar });
         health.SetActive(false);
 
         UiScaling.Apply(UiScaling.Of(world), timerPanel, job, health, crane);

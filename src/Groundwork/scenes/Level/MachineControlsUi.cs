@@ -8,8 +8,8 @@ namespace Groundwork.Scenes.Level;
 
 /// <summary>
 /// The on-screen machine controls: pedals, steering and handbrake for every machine, the
-/// excavator's four joint sliders and the dozer's blade slider. Each control also answers its keys
-/// and the gamepad.
+/// excavator's four joint sliders in a compact panel and the dozer's blade slider. Each control also
+/// answers its keys and the gamepad.
 /// </summary>
 public sealed class MachineControlsUi
 {
@@ -50,8 +50,8 @@ public sealed class MachineControlsUi
         var root = world.Create("mobilecontrols", canvas);
         var excavator = world.Create("ExcavatorControls", root);
         var backing = world.Create("ArmPanel", excavator);
-        backing.Transform.LocalPosition = new Vector3(960, 190, 0);
-        backing.Add(new Panel { Size = new Vector2(880, 300), Colour = Theme.Panel.WithAlpha(170), CornerRadius = 30 });
+        backing.Transform.LocalPosition = new Vector3(262, 205, 0);
+        backing.Add(new Panel { Size = new Vector2(500, 270), Colour = Theme.Panel.WithAlpha(170), CornerRadius = 30 });
         var dozer = world.Create("DozerControls", root);
         var bladeBacking = world.Create("BladePanel", dozer);
         bladeBacking.Transform.LocalPosition = new Vector3(960, 130, 0);
@@ -107,13 +107,14 @@ public sealed class MachineControlsUi
 
     private static Slider JointSlider(World world, SceneObject parent, string name, string joint, int row, KeyBindings keys, string decrease, string increase, bool increaseFirst = false)
     {
-        // Two by two at the bottom middle, between the steering and the pedals, clear of the view.
+        // Two by two in the bottom left corner, clear of the machine in the middle of the view;
+        // the layout lifts them over the steering arrows while those are drawn.
         var o = world.Create(name, parent);
-        o.Transform.LocalPosition = new Vector3(row % 2 == 0 ? 760 : 1160, row < 2 ? 250 : 110, 0);
+        o.Transform.LocalPosition = new Vector3(row % 2 == 0 ? 140 : 385, row < 2 ? 250 : 130, 0);
         return o.Add(new Slider
         {
             Label = increaseFirst ? SliderLabel(joint, keys.Primary(increase), keys.Primary(decrease)) : SliderLabel(joint, keys.Primary(decrease), keys.Primary(increase)),
-            Size = new Vector2(340, 48),
+            Size = new Vector2(200, 40),
             DecreaseKey = keys.Primary(decrease),
             IncreaseKey = keys.Primary(increase),
             KeyRate = 0.35f,

@@ -20,6 +20,8 @@ public static class MainLevelScene
 
         var canvas = UiKit.Canvas(world, "LevelCanvas", order: 10);
         var controls = MachineControlsUi.Build(world, canvas);
+        KeyHintStrip.Build(world, canvas, controls);
+        LoadNoticeUi.Build(world, canvas);
         var hud = LevelHud.Build(world, controls);
         var recovery = PlayerView.Recovery(world, hud.Timer);
         PauseUi.Build(world, canvas, controls.Root, recovery);

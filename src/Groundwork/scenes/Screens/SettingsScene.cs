@@ -14,7 +14,7 @@ namespace Groundwork.Scenes.Screens;
 /// </summary>
 public static class SettingsScene
 {
-    private const float RowStep = 78f;
+    private const float RowStep = 70f;
     private const float KeyRowStep = 62f;
     private const int KeyRowsPerColumn = 11;
 
@@ -32,6 +32,7 @@ public static class SettingsScene
         var y = 300f;
         menu.Volume = SliderRow(world, game, menu, focus, "Volume", "Volume", 0f, 1f, ref y, out menu.VolumeValue);
         menu.UiScale = SliderRow(world, game, menu, focus, "UiScale", "Controls size", 0.75f, 1f, ref y, out menu.UiScaleValue);
+        menu.OnScreenControlsButton = ButtonRow(world, game, menu, focus, nameof(SettingsMenu.OnScreenControls), "On-screen controls", ref y);
         menu.CameraSensitivity = SliderRow(world, game, menu, focus, "CameraSensitivity", "Camera speed", 0.25f, 3f, ref y, out menu.CameraSensitivityValue);
         menu.InvertOrbitButton = ButtonRow(world, game, menu, focus, nameof(SettingsMenu.InvertOrbit), "Invert camera orbit", ref y);
         menu.FullscreenButton = ButtonRow(world, game, menu, focus, nameof(SettingsMenu.Fullscreen), "Fullscreen", ref y);

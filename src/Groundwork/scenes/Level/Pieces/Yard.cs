@@ -31,6 +31,9 @@ public static class Yard
                 ? HeapProps.StoneHeap(world, kind, truck.TruckUp, 1.1f + (i * 0.15f), seed: 20 + i)
                 : HeapProps.SandHeap(world, truck.TruckUp, 1.2f + (i * 0.15f), 0.4f + (i * 0.25f), seed: 20 + i);
             pile.Name = $"TruckLoad{i + 1}";
+
+            // Sand pours through the chain's own pour effect, which sounds itself; stones tumble out here.
+            pile.Add(new Machine.LoadLanding { Message = $"load {i + 1} of 3", Clip = stones is null ? "" : "stones" });
             pile.At(new Vector3(0, 0.35f, -2.9f + ((i - 1) * 1.5f)));
             pile.SetActive(false);
             loads[i] = pile;
