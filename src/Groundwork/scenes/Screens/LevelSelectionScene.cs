@@ -87,7 +87,10 @@ public static class LevelSelectionScene
         }
 
         var marker = world.Create("Selected", card);
-        marker.Add(new Panel { Size = new Vector2(316, 396), Colour = Theme.Yellow.WithAlpha(36), Outline = Theme.Yellow, CornerRadius = 46 });
+        marker.Add(new Panel { Size = new Vector2(316, 396), Colour = Theme.Text.WithAlpha(22), Outline = Theme.Yellow, CornerRadius = 46 });
+        var tab = world.Create("Tab", marker);
+        tab.Transform.LocalPosition = new Vector3(0, 222, 0);
+        tab.Add(new Image { Size = new Vector2(180, 14), Colour = Theme.Yellow, CornerRadius = 7 });
         markers.Add(marker);
         if (n == 1)
         {
