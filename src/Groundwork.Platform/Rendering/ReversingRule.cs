@@ -13,8 +13,11 @@ public sealed class ReversingRule
 
     public float LeaveRadius { get; init; } = 24f;
 
-    /// <summary>Backing faster than this (m/s) is driving, not parking.</summary>
-    public float SlowSpeed { get; init; } = 4f;
+    /// <summary>
+    /// Backing faster than this (m/s) is not parking. A truck's full reverse on the pedal is 6.5 m/s,
+    /// so backing up on the key counts; only a slide or a shove is faster.
+    /// </summary>
+    public float SlowSpeed { get; init; } = 7.5f;
 
     /// <summary>Backing at least this fast (m/s) counts as backing up.</summary>
     public float BackingSpeed { get; init; } = 0.3f;

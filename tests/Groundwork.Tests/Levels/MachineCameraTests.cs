@@ -154,7 +154,7 @@ public sealed class MachineCameraTests
     public void Backing_fast_past_a_bay_or_with_no_bay_live_keeps_the_chase_view()
     {
         var fast = new Rig(Machine.Truck);
-        fast.Drive(-6f, 150);
+        fast.Drive(-9f, 100);
         Assert.Equal(CameraView.Chase, fast.Camera.View);
 
         var closed = new Rig(Machine.Truck);
@@ -178,12 +178,13 @@ public sealed class MachineCameraTests
         { false, -1f, 17f, true },
         { false, -1f, 19f, false },
         { false, -0.1f, 10f, false },
-        { false, -5f, 10f, false },
+        { false, -8f, 10f, false },
         { false, 1f, 10f, false },
         { true, 0f, 23f, true },
         { true, 0f, 25f, false },
         { true, 1f, 10f, false },
-        { true, -5f, 10f, false },
+        { true, -8f, 10f, false },
+        { false, -6.5f, 10f, true },
         { false, -1f, float.PositiveInfinity, false },
     };
 

@@ -5,7 +5,7 @@ public static class HelpTexts
 {
     private const string Drive = "Drive: W/S or the pedals, steer A/D or the arrows, Space holds the handbrake.";
     private const string DriveAndTip = Drive + " Tip the bed: Z/X or the bed slider.";
-    private const string Dig = "Tracks: W/S and A/D. Swing Q/E, boom R/F, arm T/G, bucket Y/H, or the sliders.";
+    private const string Dig = "Tracks: W/S and A/D. Swing Q/E, boom R/F, stick T/G, bucket Y/H, or the sliders.";
 
     /// <summary>Entry N-1 is played level N: its title, its job, its controls.</summary>
     public static readonly (string Title, string Job, string Controls)[] Levels =

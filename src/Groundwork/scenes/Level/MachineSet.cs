@@ -46,6 +46,8 @@ public sealed record MachineSet(TruckParts Truck, ExcavatorParts Excavator, Doze
         excavator.Root.Add(new MachineSound { Controller = excavator.Root.Get<VehicleController>(), Joints = [excavator.Body, excavator.liver1, excavator.liver2, excavator.ladle] });
         excavator.LadleLoad.Add(new CueSound { Clip = "scoop" });
         controls.ExcavatorPanel.SetActive(false);
+        var (lit, loaded) = BucketRing.Build(world, excavator.LadleTrigger);
+        excavator.LadleTrigger.Add(new BucketZoneRing { Lit = lit, Loaded = loaded, Load = excavator.LadleLoad });
         CameraMounts.Excavator(excavator);
 
         var dozer = DozerModel.Build(world);

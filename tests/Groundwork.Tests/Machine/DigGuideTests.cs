@@ -1,0 +1,160 @@
+using System.Numerics;
+using Groundwork.Machine;
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
+using Groundwork.Tests.Physics;
+using Groundwork.Tests.Support;
+
+namespace Groundwork.Tests.Machine;
+
+public sealed class DigGuideTests
+{
+    /// <summary>Three stone heaps in a row with two stones each, the bucket's load and the marker over the next heap.</summary>
+    private sealed class Heaps
+    {
+        public Heaps()
+        {
+            Test = new TestWorld();
+            Test.Open("S", w =>
+            {
+                for (var i = 0; i < 3; i++)
+                {
+                    var heap = w.Create($"Heap{i + 1}");
+                    heap.Transform.LocalPosition = new Vector3(i * 5f, 0, 10);
+                    heap.Add(new BoxCollider { IsTrigger = true });
+                    w.Create("StoneA", heap);
+                    w.Create("StoneB", heap);
+                    All[i] = heap;
+                }
+
+                Load = w.Create("Load");
+                Load.SetActive(false);
+                Marker = w.Create("Marker");
+                Script = w.Create("NextHeap").Add(new HeapMarker { Heaps = All, Load = Load, Marker = Marker });
+            });
+            Test.Frames(1);
+        }
+
+        public TestWorld Test { get; }
+
+        public SceneObject[] All { get; } = new SceneObject[3];
+
+        public SceneObject Load { get; private set; } = null!;
+
+        public SceneObject Marker { get; private set; } = null!;
+
+        public HeapMarker Script { get; private set; } = null!;
+
+        public void Dig(int heap)
+        {
+            foreach (var stone in All[heap].Children)
+            {
+                stone.SetActive(false);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_marker_stands_over_the_first_heap_still_to_dig_and_moves_on_as_heaps_are_emptied()
+    {
+        var heaps = new Heaps();
+        Assert.Same(heaps.All[0], heaps.Script.Over);
+        Assert.True(heaps.Marker.ActiveSelf);
+        Assert.Equal(new Vector3(0, 3.4f, 10), heaps.Marker.Transform.Position);
+
+        heaps.Dig(0);
+        heaps.Test.Frames(1);
+        Assert.Same(heaps.All[1], heaps.Script.Over);
+        Assert.Equal(new Vector3(5, 3.4f, 10), heaps.Marker.Transform.Position);
+    }
+
+    [Fact]
+    public void Closed_hidden_and_removed_heaps_are_passed_over()
+    {
+        var heaps = new Heaps();
+        heaps.All[0].Require<BoxCollider>().Enabled = false;
+        heaps.All[1].SetActive(false);
+        heaps.Test.Frames(1);
+        Assert.Same(heaps.All[2], heaps.Script.Over);
+
+        heaps.Test.World.Remove(heaps.All[2]);
+        heaps.Test.Frames(1);
+        Assert.Null(heaps.Script.Over);
+        Assert.False(heaps.Marker.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_loaded_bucket_hides_the_marker_until_it_has_poured()
+    {
+        var heaps = new Heaps();
+        heaps.Load.SetActive(true);
+        heaps.Test.Frames(1);
+        Assert.False(heaps.Marker.ActiveSelf);
+
+        heaps.Load.SetActive(false);
+        heaps.Test.Frames(1);
+        Assert.True(heaps.Marker.ActiveSelf);
+    }
+
+    /// <summary>The bucket's trigger on a kinematic body with its ring, a heap zone and a trigger that is no zone of the bucket's.</summary>
+    private sealed class Bucket : IDisposable
+    {
+        public Bucket()
+        {
+            Physics = new PhysicsWorld(w =>
+            {
+                Ladle = w.Create("Ladle");
+                Ladle.Tag = Tags.Ladle;
+                Ladle.Add(new RigidBody { IsKinematic = true });
+                Ladle.Add(new BoxCollider { IsTrigger = true });
+                Lit = w.Create("Lit", Ladle);
+                Loaded = w.Create("Loaded", Ladle);
+                Load = w.Create("Load", Ladle);
+                Load.SetActive(false);
+                Ladle.Add(new BucketZoneRing { Lit = Lit, Loaded = Loaded, Load = Load });
+
+                var heap = w.Create("Heap");
+                heap.Transform.LocalPosition = new Vector3(10, 0, 0);
+                heap.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3, 2, 3) });
+                heap.Add(new BucketZone());
+
+                var finish = w.Create("Finish");
+                finish.Transform.LocalPosition = new Vector3(-10, 0, 0);
+                finish.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3, 2, 3) });
+            });
+        }
+
+        public PhysicsWorld Physics { get; }
+
+        public SceneObject Ladle { get; private set; } = null!;
+
+        public SceneObject Lit { get; private set; } = null!;
+
+        public SceneObject Loaded { get; private set; } = null!;
+
+        public SceneObject Load { get; private set; } = null!;
+
+        public (bool Lit, bool Loaded) MoveTo(float x)
+        {
+            Ladle.Transform.Position = new Vector3(x, 0, 0);
+            Physics.Step(3);
+            return (Lit.ActiveSelf, Loaded.ActiveSelf);
+        }
+
+        public void Dispose() => Physics.Dispose();
+    }
+
+    [Fact]
+    public void The_bucket_ring_lights_in_a_heaps_zone_only_and_shows_a_load_outside_one()
+    {
+        using var bucket = new Bucket();
+        Assert.Equal((false, false), bucket.MoveTo(0));
+        Assert.Equal((false, false), bucket.MoveTo(-10));
+        Assert.Equal((true, false), bucket.MoveTo(10));
+
+        bucket.Load.SetActive(true);
+        Assert.Equal((true, false), bucket.MoveTo(10.5f));
+        Assert.Equal((false, true), bucket.MoveTo(0));
+        Assert.Equal((false, true), bucket.MoveTo(-10));
+    }
+}
