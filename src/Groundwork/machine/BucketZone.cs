@@ -2,7 +2,10 @@ using Groundwork.Platform.Objects;
 
 namespace Groundwork.Machine;
 
-/// <summary>Marks a trigger the bucket works in (a heap to dig, a drop point to pour at), so the bucket's ring can light in it.</summary>
+/// <summary>
+/// Marks a trigger the bucket works in (a heap to dig, a drop point to pour at): its box, while
+/// live and enabled, is where the bucket's ring lights.
+/// </summary>
 public sealed class BucketZone : Component
 {
 }

@@ -26,7 +26,7 @@ public static class BucketRing
         {
             for (var i = 0; i < Segments; i++)
             {
-                b.Rod(Point(i), Point(i + 1), 0.05f, 6, colour);
+                b.Rod(Point(i), Point(i + 1), 0.075f, 6, colour);
             }
 
             return b;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Groundwork.Machine;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
-using Groundwork.Tests.Physics;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Machine;
@@ -96,17 +95,15 @@ public sealed class DigGuideTests
         Assert.True(heaps.Marker.ActiveSelf);
     }
 
-    /// <summary>The bucket's trigger on a kinematic body with its ring, a heap zone and a trigger that is no zone of the bucket's.</summary>
-    private sealed class Bucket : IDisposable
+    /// <summary>The bucket with its ring, a heap's zone (3 x 2 x 3 m, centred 10 m out) and a trigger that is no zone of the bucket's.</summary>
+    private sealed class Bucket
     {
         public Bucket()
         {
-            Physics = new PhysicsWorld(w =>
+            Test = new TestWorld();
+            Test.Open("S", w =>
             {
                 Ladle = w.Create("Ladle");
-                Ladle.Tag = Tags.Ladle;
-                Ladle.Add(new RigidBody { IsKinematic = true });
-                Ladle.Add(new BoxCollider { IsTrigger = true });
                 Lit = w.Create("Lit", Ladle);
                 Loaded = w.Create("Loaded", Ladle);
                 Load = w.Create("Load", Ladle);
@@ -115,7 +112,7 @@ public sealed class DigGuideTests
 
                 var heap = w.Create("Heap");
                 heap.Transform.LocalPosition = new Vector3(10, 0, 0);
-                heap.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3, 2, 3) });
+                Zone = heap.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3, 2, 3) });
                 heap.Add(new BucketZone());
 
                 var finish = w.Create("Finish");
@@ -124,7 +121,7 @@ public sealed class DigGuideTests
             });
         }
 
-        public PhysicsWorld Physics { get; }
+        public TestWorld Test { get; }
 
         public SceneObject Ladle { get; private set; } = null!;
 
@@ -134,27 +131,48 @@ public sealed class DigGuideTests
 
         public SceneObject Load { get; private set; } = null!;
 
-        public (bool Lit, bool Loaded) MoveTo(float x)
+        public BoxCollider Zone { get; private set; } = null!;
+
+        public (bool Lit, bool Loaded) MoveTo(float x, float y = 0f)
         {
-            Ladle.Transform.Position = new Vector3(x, 0, 0);
-            Physics.Step(3);
+            Ladle.Transform.Position = new Vector3(x, y, 0);
+            Test.Frames(1);
             return (Lit.ActiveSelf, Loaded.ActiveSelf);
         }
+    }
 
-        public void Dispose() => Physics.Dispose();
+    public static TheoryData<float, float, bool> Places() => new()
+    {
+        // where the bucket is (x, y), then whether the ring lights: the zone's box runs from x 8.5
+        // to 11.5 and y -1 to 1, and the bucket counts as over it up to 4 m above its top
+        { 0f, 0f, false },
+        { -10f, 0f, false },
+        { 10f, 0f, true },
+        { 11.4f, -0.9f, true },
+        { 10f, 4.9f, true },
+        { 10f, 5.2f, false },
+        { 11.7f, 0f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void The_bucket_ring_lights_in_or_over_a_zone_of_the_bucket_only(float x, float y, bool lit)
+    {
+        var bucket = new Bucket();
+        Assert.Equal((lit, false), bucket.MoveTo(x, y));
     }
 
     [Fact]
-    public void The_bucket_ring_lights_in_a_heaps_zone_only_and_shows_a_load_outside_one()
+    public void A_loaded_bucket_shows_amber_away_from_zones_and_green_over_one_and_a_closed_zone_does_not_light()
     {
-        using var bucket = new Bucket();
-        Assert.Equal((false, false), bucket.MoveTo(0));
-        Assert.Equal((false, false), bucket.MoveTo(-10));
-        Assert.Equal((true, false), bucket.MoveTo(10));
-
+        var bucket = new Bucket();
         bucket.Load.SetActive(true);
-        Assert.Equal((true, false), bucket.MoveTo(10.5f));
         Assert.Equal((false, true), bucket.MoveTo(0));
-        Assert.Equal((false, true), bucket.MoveTo(-10));
+        Assert.Equal((true, false), bucket.MoveTo(10, 3));
+
+        bucket.Zone.Enabled = false;
+        Assert.Equal((false, true), bucket.MoveTo(10, 3));
+        bucket.Load.SetActive(false);
+        Assert.Equal((false, false), bucket.MoveTo(10, 0));
     }
 }

@@ -22,7 +22,7 @@ public static class CameraMounts
         ChasePitch = 20f,
         ChaseDistance = 16f,
         Reverses = true,
-        ReversingEye = new Vector3(0, 6.4f, 0.8f),
+        ReversingEye = new Vector3(0, 7f, 0f),
         ReversingPitch = 40f,
     });
 
@@ -45,8 +45,8 @@ public static class CameraMounts
     /// <summary>The dozer: the eye in the cab behind the hood, looking down over it to the blade.</summary>
     public static CameraMount Dozer(DozerParts dozer) => dozer.Root.Add(new CameraMount
     {
-        Eye = new Vector3(0, 2.35f, -0.28f),
-        EyePitch = 14f,
+        Eye = new Vector3(0, 2.5f, -0.28f),
+        EyePitch = 17f,
         Focus = new Vector3(0, 1.8f, 0.8f),
         ChasePitch = 22f,
         ChaseDistance = 14f,
