@@ -9,33 +9,37 @@ namespace Groundwork.Machine;
 /// The ring round the excavator's bucket: <see cref="Lit"/> shows while the bucket is inside or
 /// over the box of an open <see cref="BucketZone"/> (lower it here to dig, or to pour), otherwise
 /// <see cref="Loaded"/> shows while <see cref="Load"/> (the load in the bucket) does; an empty
-/// bucket away from every zone shows neither. The bucket is this script's object.
+/// bucket away from every zone shows neither. The bucket is this script's object. The zones are
+/// looked up in the scene once a second, so heaps a scene builds afresh (free play's refilled pit)
+/// are found too.
 /// </summary>
 public sealed class BucketZoneRing : Script
 {
     /// <summary>How far above a zone's box the bucket still counts as over it, in metres.</summary>
     public const float Reach = 4f;
 
+    private const float LookUpEvery = 1f;
+
     public SceneObject? Lit;
     public SceneObject? Loaded;
     public SceneObject? Load;
 
     private readonly List<BoxCollider> zones = [];
+    private float sinceLookUp;
 
     /// <summary>Whether the bucket was in or over an open zone at the last frame.</summary>
     public bool OverZone { get; private set; }
 
-    protected override void OnStart()
-    {
-        zones.Clear();
-        for (var i = 0; i < World.Roots.Count; i++)
-        {
-            Collect(World.Roots[i]);
-        }
-    }
+    protected override void OnStart() => LookUp();
 
     protected override void OnFrame()
     {
+        sinceLookUp += World.Clock.UnscaledDeltaTime;
+        if (sinceLookUp >= LookUpEvery)
+        {
+            LookUp();
+        }
+
         OverZone = FindZone();
         Show(Lit, OverZone);
         Show(Loaded, !OverZone && Load is { ActiveSelf: true });
@@ -62,6 +66,16 @@ public sealed class BucketZoneRing : Script
         var half = zone.Size * 0.5f;
         var d = p - zone.Center;
         return MathF.Abs(d.X) <= half.X && MathF.Abs(d.Z) <= half.Z && d.Y >= -half.Y && d.Y <= half.Y + Reach;
+    }
+
+    private void LookUp()
+    {
+        sinceLookUp = 0f;
+        zones.Clear();
+        for (var i = 0; i < World.Roots.Count; i++)
+        {
+            Collect(World.Roots[i]);
+        }
     }
 
     private void Collect(SceneObject o)

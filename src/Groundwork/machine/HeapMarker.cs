@@ -9,6 +9,7 @@ namespace Groundwork.Machine;
 /// Hangs <see cref="Marker"/> over the next heap to dig: the first of <see cref="Heaps"/> that is
 /// out, open to the bucket and not yet emptied. While the bucket holds a load (<see cref="Load"/>
 /// shows) the drop point is where to go, so the marker hides; it hides too once every heap is dug.
+/// Once every heap has been removed from the scene, the marker and this script go too.
 /// </summary>
 public sealed class HeapMarker : Script
 {
@@ -24,6 +25,17 @@ public sealed class HeapMarker : Script
 
     protected override void OnFrame()
     {
+        if (AllRemoved())
+        {
+            World.Remove(Object);
+            if (Marker is not null)
+            {
+                World.Remove(Marker);
+            }
+
+            return;
+        }
+
         Over = Load is { ActiveInHierarchy: true } ? null : NextHeap();
         if (Marker is null)
         {
@@ -53,6 +65,19 @@ public sealed class HeapMarker : Script
         }
 
         return null;
+    }
+
+    private bool AllRemoved()
+    {
+        for (var i = 0; i < Heaps.Length; i++)
+        {
+            if (!Heaps[i].IsRemoved)
+            {
+                return false;
+            }
+        }
+
+        return Heaps.Length > 0;
     }
 
     /// <summary>A heap of stones is emptied once the bucket has taken every stone on it.</summary>

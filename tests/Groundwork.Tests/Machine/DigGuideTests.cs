@@ -83,6 +83,20 @@ public sealed class DigGuideTests
     }
 
     [Fact]
+    public void Once_every_heap_is_removed_the_marker_goes_too()
+    {
+        var heaps = new Heaps();
+        foreach (var heap in heaps.All)
+        {
+            heaps.Test.World.Remove(heap);
+        }
+
+        heaps.Test.Frames(2);
+        Assert.True(heaps.Marker.IsRemoved);
+        Assert.True(heaps.Script.Object.IsRemoved);
+    }
+
+    [Fact]
     public void A_loaded_bucket_hides_the_marker_until_it_has_poured()
     {
         var heaps = new Heaps();
@@ -174,5 +188,18 @@ public sealed class DigGuideTests
         Assert.Equal((false, true), bucket.MoveTo(10, 3));
         bucket.Load.SetActive(false);
         Assert.Equal((false, false), bucket.MoveTo(10, 0));
+    }
+
+    [Fact]
+    public void A_zone_built_after_the_bucket_started_lights_the_ring_within_a_second()
+    {
+        var bucket = new Bucket();
+        var refilled = bucket.Test.World.Create("RefilledHeap");
+        refilled.Transform.LocalPosition = new Vector3(0, 0, 20);
+        refilled.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3, 2, 3) });
+        refilled.Add(new BucketZone());
+        bucket.Ladle.Transform.Position = new Vector3(0, 0, 20);
+        bucket.Test.Frames(60);
+        Assert.True(bucket.Lit.ActiveSelf);
     }
 }
