@@ -11,7 +11,8 @@ namespace Groundwork.Platform.Rendering;
 /// frames it: a chase view behind it that the right mouse button orbits and the wheel zooms, a view
 /// from the cab, and, for a machine that backs into bays, a reversing view, which also comes on by
 /// itself while the chase view is up and the machine backs slowly up to a <see cref="ReversingSpot"/>.
-/// The camera key steps through the machine's views. Runs on unscaled time, so the view stays alive
+/// The camera key steps through the machine's views; pressed in a reversing view that came on by
+/// itself, it goes back to the chase view for the rest of that approach. Runs on unscaled time, so the view stays alive
 /// behind a paused game's popups. The orbit's speed and direction are the player's settings.
 /// </summary>
 public sealed class ChaseCamera : Script
@@ -22,17 +23,17 @@ public sealed class ChaseCamera : Script
     /// <summary>Seconds after the right button is let go before the view swings back behind the machine.</summary>
     private const float OrbitHold = 1f;
 
-    private static readonly CameraMount Plain = new();
-
+    private readonly CameraMount plain = new();
     private readonly CameraClearance clearance = new();
     private readonly ReversingRule reversingRule = new();
     private readonly List<ReversingSpot> spots = [];
     private SceneObject? target;
-    private CameraMount mount = Plain;
+    private CameraMount mount;
     private RigidBody? targetBody;
     private PhysicsSystem? physics;
     private CameraView chosen;
     private bool backingUp;
+    private bool backingWaved;
     private float yawOffset;
     private float pitchOffset;
     private float sinceOrbit;
@@ -44,10 +45,12 @@ public sealed class ChaseCamera : Script
     private bool watching;
     private bool hasFocus;
 
+    public ChaseCamera() => mount = plain;
+
     public string TargetTag { get; set; } = "Player";
 
     /// <summary>The view on screen now.</summary>
-    public CameraView View => chosen == CameraView.Chase && backingUp ? CameraView.Reversing : chosen;
+    public CameraView View => chosen == CameraView.Chase && backingUp && !backingWaved ? CameraView.Reversing : chosen;
 
     public float MinDistance { get; set; } = 6f;
 
@@ -72,7 +75,14 @@ public sealed class ChaseCamera : Script
 
         if (input.WentDown(ViewKey))
         {
-            chosen = NextView();
+            if (View == CameraView.Reversing && chosen == CameraView.Chase)
+            {
+                backingWaved = true;
+            }
+            else
+            {
+                chosen = NextView();
+            }
         }
 
         Orbit(input, dt);
@@ -102,7 +112,7 @@ public sealed class ChaseCamera : Script
         hasFocus = false;
         watching = false;
         backingUp = false;
-        mount = found?.Get<CameraMount>() ?? Plain;
+        mount = found?.Get<CameraMount>() ?? plain;
         targetBody = found?.Get<RigidBody>();
         distance = Math.Clamp(mount.ChaseDistance, MinDistance, MaxDistance);
         (yawOffset, pitchOffset) = (0f, 0f);
@@ -206,6 +216,7 @@ public sealed class ChaseCamera : Script
         }
 
         backingUp = reversingRule.Wants(backingUp, forwardSpeed, nearest);
+        backingWaved &= backingUp;
     }
 
     private void Cab()

@@ -151,6 +151,24 @@ public sealed class MachineCameraTests
     }
 
     [Fact]
+    public void The_camera_key_waves_the_reversing_view_off_for_the_rest_of_that_approach()
+    {
+        var rig = new Rig(Machine.Truck);
+        rig.Drive(-2f, 90);
+        Assert.Equal(CameraView.Reversing, rig.Camera.View);
+
+        rig.PressCameraKey();
+        Assert.Equal(CameraView.Chase, rig.Camera.View);
+        rig.Drive(-2f, 60);
+        Assert.Equal(CameraView.Chase, rig.Camera.View);
+
+        // Out and back again: the next approach brings it up once more.
+        rig.Drive(3f, 60);
+        rig.Drive(-2f, 60);
+        Assert.Equal(CameraView.Reversing, rig.Camera.View);
+    }
+
+    [Fact]
     public void Backing_fast_past_a_bay_or_with_no_bay_live_keeps_the_chase_view()
     {
         var fast = new Rig(Machine.Truck);
