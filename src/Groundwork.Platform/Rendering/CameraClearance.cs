@@ -7,7 +7,7 @@ namespace Groundwork.Platform.Rendering;
 /// Keeps a following camera on the near side of anything solid between it and what it follows:
 /// one ray from the focus out to where the camera wants to be. Something in the way pulls the
 /// camera in at once to just short of it, so it is never inside or behind a wall; once the way is
-/// clear again it eases back out.
+/// clear again it eases back out. A nearer distance asked for (a zoom) is eased into as well.
 /// </summary>
 public sealed class CameraClearance
 {
@@ -19,6 +19,9 @@ public sealed class CameraClearance
 
     /// <summary>How quickly the camera eases back out once clear, per second.</summary>
     public float EaseOut { get; init; } = 2.5f;
+
+    /// <summary>How quickly the camera comes in to a nearer distance asked for, with nothing in the way, per second.</summary>
+    public float EaseIn { get; init; } = 10f;
 
     private float distance = float.PositiveInfinity;
 
@@ -36,12 +39,23 @@ public sealed class CameraClearance
     public float Fit(PhysicsSystem? physics, Vector3 focus, Vector3 outward, float wanted, RigidBody? ignore, float dt)
     {
         var open = wanted;
+        var blocked = false;
         if (physics is not null && physics.RayCast(focus, outward, wanted + Margin, ignore, out var hit))
         {
             open = Math.Clamp(hit.Distance - Margin, Math.Min(Closest, wanted), wanted);
+            blocked = open < wanted;
         }
 
-        distance = open <= distance ? open : distance + ((open - distance) * (1f - MathF.Exp(-EaseOut * dt)));
+        if (float.IsInfinity(distance) || (blocked && open <= distance))
+        {
+            distance = open;
+        }
+        else
+        {
+            var rate = open < distance ? EaseIn : EaseOut;
+            distance += (open - distance) * (1f - MathF.Exp(-rate * dt));
+        }
+
         return distance;
     }
 }

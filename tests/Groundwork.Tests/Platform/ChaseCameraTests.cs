@@ -66,6 +66,27 @@ public sealed class ChaseCameraTests
         Assert.Equal(40f, Heading(camera.Transform), 1f);
     }
 
+    [Fact]
+    public void A_wheel_notch_zooms_in_by_an_eighth_without_a_jump()
+    {
+        var t = new TestWorld();
+        ChaseCamera? camera = null;
+        t.Open("S", w =>
+        {
+            w.Create("Machine").Tag = "Player";
+            camera = w.Create("Camera").Add(new ChaseCamera());
+        });
+        t.Frames(2);
+        Assert.Equal(16f, camera!.Distance, 0.01f);
+
+        t.World.Input.SetWheel(1);
+        t.Frames(1);
+        t.World.Input.SetWheel(0);
+        Assert.InRange(camera.Distance, 15.5f, 16f);
+        t.Frames(60);
+        Assert.Equal(16f * 0.88f, camera.Distance, 0.05f);
+    }
+
     /// <summary>A machine standing at the origin facing +Z, a wall across its back and the camera on it.</summary>
     private sealed class WalledYard : IDisposable
     {
