@@ -138,7 +138,7 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
 
     private void DrawSlider(Slider s, Rectangle box, float scale)
     {
-        var t = Math.Clamp(s.Normalised, 0f, 1f);
+        var t = Math.Clamp(s.KnobAt, 0f, 1f);
         var thin = MathF.Min(box.Width, box.Height);
         var track = thin * 0.3f;
         var knob = thin * (s.IsDragged ? 0.5f : 0.44f);

@@ -1,105 +1,267 @@
 using System.Numerics;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Scripting;
 
 namespace Groundwork.Platform.Rendering;
 
 /// <summary>
-/// Follows the active machine (the active object tagged "Player"): a chase view behind it that the
-/// right mouse button orbits and the wheel zooms, or, with C, a view from the cab. Runs on unscaled
-/// time, so the view stays alive behind a paused game's popups. The orbit's speed and direction are
-/// the player's settings (camera sensitivity, invert orbit).
+/// Follows the active machine (the active object tagged "Player") as its <see cref="CameraMount"/>
+/// frames it: a chase view behind it that the right mouse button orbits and the wheel zooms, a view
+/// from the cab, and, for a machine that backs into bays, a reversing view, which also comes on by
+/// itself while the chase view is up and the machine backs slowly up to a <see cref="ReversingSpot"/>.
+/// The camera key steps through the machine's views; pressed in a reversing view that came on by
+/// itself, it goes back to the chase view for the rest of that approach. Runs on unscaled time, so the view stays alive
+/// behind a paused game's popups. The orbit's speed and direction are the player's settings.
 /// </summary>
 public sealed class ChaseCamera : Script
 {
     /// <summary>Degrees of orbit per canvas unit of mouse travel at a sensitivity of 1.</summary>
     private const float OrbitSpeed = 0.25f;
+
+    /// <summary>Seconds after the right button is let go before the view swings back behind the machine.</summary>
+    private const float OrbitHold = 1f;
+
+    private readonly CameraMount plain = new();
+    private readonly CameraClearance clearance = new();
+    private readonly ReversingRule reversingRule = new();
+    private readonly List<ReversingSpot> spots = [];
     private SceneObject? target;
+    private CameraMount mount;
+    private RigidBody? targetBody;
+    private PhysicsSystem? physics;
+    private CameraView chosen;
+    private bool backingUp;
+    private bool backingWaved;
     private float yawOffset;
-    private float pitch = 22f;
-    private float distance = 16f;
+    private float pitchOffset;
+    private float sinceOrbit;
+    private float distance;
     private Vector3 smoothedFocus;
     private float smoothedYaw;
+    private Vector3 lastPosition;
+    private float forwardSpeed;
+    private bool watching;
     private bool hasFocus;
+
+    public ChaseCamera() => mount = plain;
 
     public string TargetTag { get; set; } = "Player";
 
-    public bool CabView { get; private set; }
-
-    /// <summary>Where the cab view sits on the machine, in its own space.</summary>
-    public Vector3 CabOffset { get; set; } = new(0, 2.6f, 0.8f);
+    /// <summary>The view on screen now.</summary>
+    public CameraView View => chosen == CameraView.Chase && backingUp && !backingWaved ? CameraView.Reversing : chosen;
 
     public float MinDistance { get; set; } = 6f;
 
     public float MaxDistance { get; set; } = 40f;
 
-    public float Distance => distance;
+    /// <summary>How far the chase view stands from its focus now, after any pull-in before a wall.</summary>
+    public float Distance => clearance.Distance;
 
-    /// <summary>The key that switches between the chase and the cab view.</summary>
+    /// <summary>The key that steps through the views.</summary>
     public Key ViewKey { get; set; } = Key.C;
+
+    protected override void OnStart() => physics = World.System<PhysicsSystem>();
 
     protected override void OnFrame()
     {
         var input = World.Input;
-        if (input.WentDown(ViewKey))
+        var dt = World.Clock.UnscaledDeltaTime;
+        if (target is null || !target.ActiveInHierarchy || target.Tag != TargetTag)
         {
-            CabView = !CabView;
+            Retarget(World.FindWithTag(TargetTag));
         }
 
+        if (input.WentDown(ViewKey))
+        {
+            if (View == CameraView.Reversing && chosen == CameraView.Chase)
+            {
+                backingWaved = true;
+            }
+            else
+            {
+                chosen = NextView();
+            }
+        }
+
+        Orbit(input, dt);
+        if (target is null)
+        {
+            return;
+        }
+
+        Watch(target.Transform, dt);
+        switch (View)
+        {
+            case CameraView.Cab:
+                Cab();
+                break;
+            case CameraView.Reversing:
+                Reversing(target.Transform);
+                break;
+            default:
+                Chase(dt);
+                break;
+        }
+    }
+
+    private void Retarget(SceneObject? found)
+    {
+        target = found;
+        hasFocus = false;
+        watching = false;
+        backingUp = false;
+        mount = found?.Get<CameraMount>() ?? plain;
+        targetBody = found?.Get<RigidBody>();
+        distance = Math.Clamp(mount.ChaseDistance, MinDistance, MaxDistance);
+        (yawOffset, pitchOffset) = (0f, 0f);
+        if (!mount.Reverses && chosen == CameraView.Reversing)
+        {
+            chosen = CameraView.Chase;
+        }
+
+        spots.Clear();
+        if (found is not null && mount.Reverses)
+        {
+            for (var i = 0; i < World.Roots.Count; i++)
+            {
+                Collect(World.Roots[i]);
+            }
+        }
+    }
+
+    private void Collect(SceneObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ReversingSpot spot)
+            {
+                spots.Add(spot);
+            }
+        }
+
+        for (var i = 0; i < o.ChildCount; i++)
+        {
+            Collect(o.GetChild(i));
+        }
+    }
+
+    private CameraView NextView() => View switch
+    {
+        CameraView.Chase => CameraView.Cab,
+        CameraView.Cab when mount.Reverses => CameraView.Reversing,
+        _ => CameraView.Chase,
+    };
+
+    private void Orbit(InputState input, float dt)
+    {
         if (input.SecondaryHeld)
         {
             var look = World.Services.PlayerSettings.Current;
             var speed = OrbitSpeed * look.CameraSensitivity * (look.InvertOrbit ? -1f : 1f);
             yawOffset -= input.PointerDelta.X * speed;
-            pitch = Math.Clamp(pitch + (input.PointerDelta.Y * speed), 5f, 75f);
+            pitchOffset = Math.Clamp(mount.ChasePitch + pitchOffset + (input.PointerDelta.Y * speed), 5f, 75f) - mount.ChasePitch;
+            sinceOrbit = 0f;
+        }
+        else
+        {
+            sinceOrbit += dt;
+            if (sinceOrbit > OrbitHold)
+            {
+                var back = MathF.Exp(-2f * dt);
+                yawOffset *= back;
+                pitchOffset *= back;
+            }
         }
 
         if (input.Wheel != 0)
         {
             distance = Math.Clamp(distance * MathF.Pow(0.88f, input.Wheel), MinDistance, MaxDistance);
         }
-
-        if (target is null || !target.ActiveInHierarchy || target.Tag != TargetTag)
-        {
-            target = World.FindWithTag(TargetTag);
-            hasFocus = false;
-        }
-
-        if (target is null)
-        {
-            return;
-        }
-
-        Follow(target.Transform, World.Clock.UnscaledDeltaTime);
     }
 
-    private void Follow(Transform machine, float dt)
+    /// <summary>Tracks the machine's speed along its forward and whether it is backing up to a spot.</summary>
+    private void Watch(Transform machine, float dt)
     {
-        var forward = machine.Forward;
-        var heading = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
-        if (CabView)
+        var position = machine.Position;
+        if (!watching)
         {
-            Transform.Position = machine.TransformPoint(CabOffset);
-            Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(8f, heading, 0));
+            forwardSpeed = 0f;
+            watching = true;
+        }
+        else if (dt > 0f)
+        {
+            var speed = Vector3.Dot(position - lastPosition, machine.Forward) / dt;
+            forwardSpeed += (speed - forwardSpeed) * (1f - MathF.Exp(-8f * dt));
+        }
+
+        lastPosition = position;
+
+        if (!mount.Reverses)
+        {
             return;
         }
 
-        var focus = machine.Position + new Vector3(0, 2f, 0);
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i < spots.Count; i++)
+        {
+            var spot = spots[i];
+            if (spot.IsLive)
+            {
+                var d = spot.Transform.Position - position;
+                nearest = MathF.Min(nearest, MathF.Sqrt((d.X * d.X) + (d.Z * d.Z)));
+            }
+        }
+
+        backingUp = reversingRule.Wants(backingUp, forwardSpeed, nearest);
+        backingWaved &= backingUp;
+    }
+
+    private void Cab()
+    {
+        var seat = (mount.Seat ?? target!).Transform;
+        Transform.Position = seat.TransformPoint(mount.Eye);
+        Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(mount.EyePitch, Heading(seat), 0));
+        hasFocus = false;
+    }
+
+    private void Reversing(Transform machine)
+    {
+        Transform.Position = machine.TransformPoint(mount.ReversingEye);
+        Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(mount.ReversingPitch, Heading(machine) + 180f, 0));
+        hasFocus = false;
+    }
+
+    private void Chase(float dt)
+    {
+        var seat = (mount.Seat ?? target!).Transform;
+        var heading = Heading(seat);
+        var level = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);
+        var focus = seat.Position + Vector3.Transform(mount.Focus, level);
         if (!hasFocus)
         {
             smoothedFocus = focus;
             smoothedYaw = heading;
+            clearance.Reset();
             hasFocus = true;
         }
 
-        var follow = 1f - MathF.Exp(-6f * dt);
-        smoothedFocus = Vector3.Lerp(smoothedFocus, focus, follow);
+        smoothedFocus = Vector3.Lerp(smoothedFocus, focus, 1f - MathF.Exp(-6f * dt));
         smoothedYaw += DeltaAngle(smoothedYaw, heading) * (1f - MathF.Exp(-2.5f * dt));
-        var yaw = smoothedYaw + yawOffset;
-        var view = EulerAngles.ToQuaternion(new Vector3(pitch, yaw, 0));
-        Transform.Position = smoothedFocus - (Vector3.Transform(Vector3.UnitZ, view) * distance);
+        var yaw = smoothedYaw + mount.ChaseYaw + yawOffset;
+        var view = EulerAngles.ToQuaternion(new Vector3(mount.ChasePitch + pitchOffset, yaw, 0));
+        var outward = -Vector3.Transform(Vector3.UnitZ, view);
+        var fitted = clearance.Fit(physics, smoothedFocus, outward, distance, targetBody, dt);
+        Transform.Position = smoothedFocus + (outward * fitted);
         Transform.Rotation = view;
+    }
+
+    private static float Heading(Transform t)
+    {
+        var forward = t.Forward;
+        return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
     }
 
     private static float DeltaAngle(float from, float to)

@@ -14,6 +14,12 @@ public sealed class Slider : UiElement
 
     public bool Vertical { get; set; }
 
+    /// <summary>
+    /// The range runs the other way on screen: <see cref="Max"/> at the left (or bottom), so the knob
+    /// moves the way the thing it works moves.
+    /// </summary>
+    public bool Reversed { get; set; }
+
     public UiEvent ValueChanged { get; } = new();
 
     public Colour Colour { get; set; } = Colour.FromHex(0xF2B705);
@@ -59,6 +65,9 @@ public sealed class Slider : UiElement
 
     /// <summary>The value as a fraction of the range, 0 to 1.</summary>
     public float Normalised => Max > Min ? (value - Min) / (Max - Min) : 0f;
+
+    /// <summary>Where the knob stands along the slider, 0 at its left (or bottom) end to 1.</summary>
+    public float KnobAt => Reversed ? 1f - Normalised : Normalised;
 
     /// <summary>Moves the value by its keys, pad buttons and axis for one frame of <paramref name="dt"/> seconds.</summary>
     internal void Drive(InputState input, float dt)

@@ -270,7 +270,8 @@ public sealed class UiSystem
         var t = s.Vertical
             ? (size.Y != 0 ? (input.Pointer.Y - (c.Y - (size.Y * 0.5f))) / size.Y : 0)
             : (size.X != 0 ? (input.Pointer.X - (c.X - (size.X * 0.5f))) / size.X : 0);
-        s.Value = s.Min + ((s.Max - s.Min) * Math.Clamp(t, 0f, 1f));
+        t = Math.Clamp(t, 0f, 1f);
+        s.Value = s.Min + ((s.Max - s.Min) * (s.Reversed ? 1f - t : t));
     }
 
     private static void Release(UiElement e)

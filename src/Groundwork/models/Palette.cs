@@ -21,6 +21,8 @@ public static class Palette
     public static readonly Colour White = Colour.FromHex(0xF2F2EE);
     public static readonly Colour Red = Colour.FromHex(0xD0302A);
     public static readonly Colour HiVis = Colour.FromHex(0xFF6A13);
+    public static readonly Colour Go = Colour.FromHex(0x45E26E);
+    public static readonly Colour Amber = Colour.FromHex(0xFFC21A);
     public static readonly Colour Reflective = Colour.FromHex(0xD6DCE0);
     public static readonly Colour Skin = Colour.FromHex(0xD9A57A);
     public static readonly Colour Denim = Colour.FromHex(0x2E3F5C);

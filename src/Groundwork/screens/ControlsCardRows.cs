@@ -49,7 +49,7 @@ public static class ControlsCardRows
                 break;
         }
 
-        rows.Add(new("Cab or chase view", All(keys, GameControls.Camera), ""));
+        rows.Add(new("Camera views", All(keys, GameControls.Camera), ""));
         rows.Add(new("Look around", "right mouse button", ""));
         rows.Add(new("Recover", All(keys, GameControls.Recover), "left stick press"));
         if (canSwitch)

@@ -3,6 +3,7 @@ using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
+using Groundwork.Platform.Rendering;
 using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Level.Pieces;
 
@@ -74,7 +75,7 @@ public static class FreePlaySite
     {
         Yard.Road(w, g, new Vector3(-2, 0, -36), new Vector3(-2, 0, 30));
         Yard.Road(w, g, new Vector3(-2, 0, 30), new Vector3(16, 0, 36), 8f);
-        YardProps.ReceiverPit(w, g, 5f).At(new Vector3(22, 0, 38), 20).Solidify();
+        YardProps.ReceiverPit(w, g, 5f).At(new Vector3(22, 0, 38), 20).Solidify().Add(new ReversingSpot());
         for (var z = -30f; z <= 24f; z += 9f)
         {
             Hazards.Solid(w, g, Hazards.Kind.Cone, new Vector3(3f, 0, z));

@@ -26,7 +26,7 @@ public static class HelpTexts
         return set switch
         {
             ControlSet.DriveAndTip => $"{drive} Tip the bed: {Pair(GameControls.BedDown, GameControls.BedUp)} or the bed slider.",
-            ControlSet.Dig => $"Tracks: {Pair(GameControls.Gas, GameControls.Reverse)} and {Pair(GameControls.SteerLeft, GameControls.SteerRight)}. Swing {Pair(GameControls.SwingLeft, GameControls.SwingRight)}, boom {Pair(GameControls.BoomUp, GameControls.BoomDown)}, arm {Pair(GameControls.StickOut, GameControls.StickIn)}, bucket {Pair(GameControls.BucketOut, GameControls.BucketIn)}, or the sliders.",
+            ControlSet.Dig => $"Tracks: {Pair(GameControls.Gas, GameControls.Reverse)} and {Pair(GameControls.SteerLeft, GameControls.SteerRight)}. Swing {Pair(GameControls.SwingLeft, GameControls.SwingRight)}, boom {Pair(GameControls.BoomUp, GameControls.BoomDown)}, stick {Pair(GameControls.StickOut, GameControls.StickIn)}, bucket {Pair(GameControls.BucketOut, GameControls.BucketIn)}, or the sliders.",
             _ => drive,
         };
     }

@@ -74,10 +74,11 @@ public sealed class MachineControlsUi
             JointSliders =
             [
                 // A joint's angle grows as the upper body swings left, the boom lowers, the stick
-                // comes in and the bucket curls; the labels name the keys left or up first.
-                JointSlider(world, excavator, "slider1", "Swing", 0, keys, GameControls.SwingRight, GameControls.SwingLeft, increaseFirst: true),
+                // comes in and the bucket curls. The swing's knob runs the way the body turns, so
+                // its range is reversed on screen; each label names the key that moves the knob left first.
+                JointSlider(world, excavator, "slider1", "Swing", 0, keys, GameControls.SwingRight, GameControls.SwingLeft, reversed: true),
                 JointSlider(world, excavator, "slider2", "Boom", 1, keys, GameControls.BoomUp, GameControls.BoomDown),
-                JointSlider(world, excavator, "slider3", "Arm", 2, keys, GameControls.StickOut, GameControls.StickIn),
+                JointSlider(world, excavator, "slider3", "Stick", 2, keys, GameControls.StickOut, GameControls.StickIn),
                 JointSlider(world, excavator, "slider4", "Bucket", 3, keys, GameControls.BucketOut, GameControls.BucketIn),
             ],
         };
@@ -105,7 +106,7 @@ public sealed class MachineControlsUi
         return o.Add(new Button { Icon = icon, Size = size, Keys = keys, PadButton = pad, Colour = Theme.Yellow.WithAlpha(225), CornerRadius = 36, Clicks = false });
     }
 
-    private static Slider JointSlider(World world, SceneObject parent, string name, string joint, int row, KeyBindings keys, string decrease, string increase, bool increaseFirst = false)
+    private static Slider JointSlider(World world, SceneObject parent, string name, string joint, int row, KeyBindings keys, string decrease, string increase, bool reversed = false)
     {
         // Two by two in the bottom left corner, clear of the machine in the middle of the view;
         // the layout lifts them over the steering arrows while those are drawn.
@@ -113,7 +114,8 @@ public sealed class MachineControlsUi
         o.Transform.LocalPosition = new Vector3(row % 2 == 0 ? 140 : 385, row < 2 ? 250 : 130, 0);
         return o.Add(new Slider
         {
-            Label = increaseFirst ? SliderLabel(joint, keys.Primary(increase), keys.Primary(decrease)) : SliderLabel(joint, keys.Primary(decrease), keys.Primary(increase)),
+            Label = reversed ? SliderLabel(joint, keys.Primary(increase), keys.Primary(decrease)) : SliderLabel(joint, keys.Primary(decrease), keys.Primary(increase)),
+            Reversed = reversed,
             Size = new Vector2(200, 40),
             DecreaseKey = keys.Primary(decrease),
             IncreaseKey = keys.Primary(increase),

@@ -30,6 +30,7 @@ public sealed record MachineSet(TruckParts Truck, ExcavatorParts Excavator, Doze
         MachineRig.Box(truck.Back, truck.BackBox, trigger: true);
         MachineRig.Box(truck.trucksandanim, new ColliderBox(Vector3.Zero, new Vector3(2f, 1f, 2f)), trigger: true);
         truck.Root.Add(new MachineSound { Controller = truck.Root.Get<VehicleController>(), Joints = [truck.TruckUp] });
+        CameraMounts.Truck(truck);
 
         var excavator = ExcavatorModel.Build(world);
         MachineRig.Drive(excavator.Root, excavator.BodyBox, 22000, controls, tracked: true, topSpeed: 3.2f, acceleration: 1.6f);
@@ -45,12 +46,16 @@ public sealed record MachineSet(TruckParts Truck, ExcavatorParts Excavator, Doze
         excavator.Root.Add(new MachineSound { Controller = excavator.Root.Get<VehicleController>(), Joints = [excavator.Body, excavator.liver1, excavator.liver2, excavator.ladle] });
         excavator.LadleLoad.Add(new CueSound { Clip = "scoop" });
         controls.ExcavatorPanel.SetActive(false);
+        var (lit, loaded) = BucketRing.Build(world, excavator.LadleTrigger);
+        excavator.LadleTrigger.Add(new BucketZoneRing { Lit = lit, Loaded = loaded, Load = excavator.LadleLoad });
+        CameraMounts.Excavator(excavator);
 
         var dozer = DozerModel.Build(world);
         MachineRig.Drive(dozer.Root, dozer.BodyBox, 18000, controls, tracked: true, topSpeed: 3.5f, acceleration: 1.8f);
         MachineRig.Box(dozer.dozerliver, dozer.BladeBox);
         dozer.Root.Add(new ControlPanelLink { Panel = controls.DozerPanel });
         dozer.Root.Add(new MachineSound { Controller = dozer.Root.Get<VehicleController>(), Joints = [dozer.dozerliver] });
+        CameraMounts.Dozer(dozer);
 
         var crane = world.Create("Controls").Add(new CraneControls
         {

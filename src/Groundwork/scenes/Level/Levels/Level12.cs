@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Machine;
 using Groundwork.Models;
+using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 using Groundwork.Scenes.Level.Pieces;
@@ -28,6 +29,7 @@ public static class Level12
     {
         var w = c.World;
         var n = 0;
+        var chunks = new List<SceneObject>();
         foreach (var (stop, swings) in Groups)
         {
             foreach (var swing in swings)
@@ -37,8 +39,12 @@ public static class Level12
                 chunk.Name = $"ConcreteChunk{n}";
                 chunk.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1.4f, 1.2f, 1.4f), Center = new Vector3(0, 0.6f, 0) });
                 chunk.Add(new StonesDestroy());
+                chunk.Add(new BucketZone());
+                chunks.Add(chunk);
             }
         }
+
+        DigGuides.NextHeap(w, c.Extra!, c.Excavator.LadleLoad, [.. chunks]);
 
         Dress(c);
     }

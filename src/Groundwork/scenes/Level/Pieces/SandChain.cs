@@ -24,6 +24,7 @@ public static class SandChain
         heap3.Add(new sand3pickup { ladleinsand = bucket, collider = last });
         drop1.Add(new LadlePickup { sand2 = heap2, particleeffect = pour, insand1 = bucket, trucksand1 = loads[0] });
         drop2.Add(new LadlePickup { sand2 = heap3, particleeffect = pour, insand1 = bucket, trucksand1 = loads[1] });
+        DigGuides.NextHeap(w, parent, bucket, [heap1, heap2, heap3]);
     }
 
     /// <summary>
@@ -35,6 +36,7 @@ public static class SandChain
         var heap = HeapProps.SandHeap(w, parent, 1.7f, 1.2f, seed).At(position, seed * 40f);
         heap.Name = name;
         heap.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3.2f, StonePiles.TriggerHeight, 3.2f), Center = new Vector3(0, StonePiles.TriggerHeight / 2, 0) }).Enabled = scoopable;
+        heap.Add(new BucketZone());
         heap.SetActive(scoopable);
         return heap;
     }

@@ -35,6 +35,7 @@ public static class StoneChain
             Wire(scripts[i], bucket, heaps, dropFor[i]);
         }
 
+        DigGuides.NextHeap(w, parent, bucket, heaps);
         return heaps;
     }
 
@@ -59,6 +60,7 @@ public static class StoneChain
             Wire(scripts[i], bucket, heaps, drop);
         }
 
+        DigGuides.NextHeap(w, parent, bucket, heaps);
         return heaps;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
@@ -61,6 +62,7 @@ public static class StonePiles
         var patch = MeshCache.Get($"heap-patch:{size}:{seed}", b => b.Heap(Vector3.Zero, size * 0.55f, size * 0.5f, 0.12f, Palette.DarkStone, seed, segments: 12));
         var heap = ModelParts.Shown(world, name, parent, patch, ModelParts.Matt()).At(position);
         heap.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(size, TriggerHeight, size), Center = new Vector3(0, TriggerHeight / 2, 0) });
+        heap.Add(new BucketZone());
         return heap;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
@@ -49,6 +50,7 @@ public static class Yard
         drop.Transform.Position = truck.TruckUp.Transform.TransformPoint(new Vector3(0, 2.2f, -2.9f));
         drop.Transform.Rotation = truck.Root.Transform.Rotation;
         drop.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3.2f, 2.6f, 5.5f) });
+        drop.Add(new BucketZone());
         drop.SetActive(false);
         return drop;
     }

@@ -26,6 +26,7 @@ public static class Zones
     {
         var bay = world.Create("ParkingBay", parent).At(position, heading);
         RoadProps.BayLines(world, bay, 4.2f, 10.5f);
+        bay.Add(new ReversingSpot());
         var zone = world.Create("BayZone", bay);
         zone.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(4f, 3f, 10f), Center = new Vector3(0, 1.5f, 0) });
         return zone.Add(new FinishTag { truckslider = truckslider });
@@ -39,6 +40,7 @@ public static class Zones
     {
         var pit = YardProps.ReceiverPit(world, parent, size).At(position, heading);
         pit.Name = "Receiver";
+        pit.Add(new ReversingSpot());
         pit.Add(new BoxCollider { Size = new Vector3(size, 0.8f, 0.3f), Center = new Vector3(0, 0.4f, (size * 0.5f) - 0.15f) });
         var fill = pit.Find("PitFill")!;
         fill.Name = "BoxsandScaleanim";
@@ -58,6 +60,7 @@ public static class Zones
         sand.SetActive(false);
         point.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6f, 3f, 3f), Center = new Vector3(0, 1.5f, 0) });
         point.Add(new BackColliderHit { Sand = sand });
+        point.Add(new ReversingSpot());
         return point;
     }
 
