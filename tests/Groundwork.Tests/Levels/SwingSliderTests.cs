@@ -19,6 +19,7 @@ public sealed class SwingSliderTests
         {
             var canvas = UiKit.Canvas(w, "Canvas");
             controls = MachineControlsUi.Build(w, canvas);
+            KeyHintStrip.Build(w, canvas, controls);
             var bed = w.Create("Bed", canvas).Add(new Slider());
             machines = MachineSet.Build(w, controls, bed);
         });

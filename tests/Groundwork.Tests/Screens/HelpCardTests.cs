@@ -21,6 +21,6 @@ public class HelpCardTests
         // Level 1 drives, level 2 also tips the bed, level 3 digs (popups 4, 5 and 6).
         Assert.Equal("Drive: I/S or the pedals, steer A/D or the arrows, Space holds the handbrake.", ControlsLine(f, 4));
         Assert.Equal("Drive: I/S or the pedals, steer A/D or the arrows, Space holds the handbrake. Tip the bed: Z/P or the bed slider.", ControlsLine(f, 5));
-        Assert.Equal("Tracks: I/S and A/D. Swing Q/E, boom R/V, arm T/G, bucket Y/H, or the sliders.", ControlsLine(f, 6));
+        Assert.Equal("Tracks: I/S and A/D. Swing Q/E, boom R/V, stick T/G, bucket Y/H, or the sliders.", ControlsLine(f, 6));
     }
 }
