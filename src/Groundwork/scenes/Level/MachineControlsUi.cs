@@ -54,8 +54,8 @@ public sealed class MachineControlsUi
         backing.Add(new Panel { Size = new Vector2(500, 270), Colour = Theme.Panel.WithAlpha(170), CornerRadius = 30 });
         var dozer = world.Create("DozerControls", root);
         var bladeBacking = world.Create("BladePanel", dozer);
-        bladeBacking.Transform.LocalPosition = new Vector3(960, 130, 0);
-        bladeBacking.Add(new Panel { Size = new Vector2(480, 150), Colour = Theme.Panel.WithAlpha(170), CornerRadius = 30 });
+        bladeBacking.Transform.LocalPosition = new Vector3(960, 135, 0);
+        bladeBacking.Add(new Panel { Size = new Vector2(300, 140), Colour = Theme.Panel.WithAlpha(170), CornerRadius = 30 });
         var blade = JointSlider(world, dozer, "slider6", "Blade", 0, keys, GameControls.BladeUp, GameControls.BladeDown);
         blade.Object.Transform.LocalPosition = new Vector3(960, 130, 0);
         blade.Axis = GamepadAxis.RightY;
