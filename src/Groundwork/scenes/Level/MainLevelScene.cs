@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Play;
+using Groundwork.Play.Guidance;
 
 namespace Groundwork.Scenes.Level;
 
@@ -22,6 +23,7 @@ public static class MainLevelScene
         var controls = MachineControlsUi.Build(world, canvas);
         var hud = LevelHud.Build(world, controls);
         var recovery = PlayerView.Recovery(world, hud.Timer);
+        recovery.CostNotice = RecoveryNotice.Build(world, canvas);
         PauseUi.Build(world, canvas, controls.Root, recovery);
 
         var machines = MachineSet.Build(world, controls, hud.BedSlider);
@@ -39,7 +41,12 @@ public static class MainLevelScene
         manager.craneslider = hud.CraneSlider;
         var groups = WireLevels(world, manager, canvas);
         BuildLevels(world, groups, manager, truck, excavator, hud.CraneSlider);
+        GuideHud.Build(world, hud, GoalsOf(groups, manager));
     }
+
+    /// <summary>Each level's goals, from its group and its extra.</summary>
+    private static LevelGoals[] GoalsOf(SceneObject[] groups, GameManager manager) =>
+        [.. LevelTable.Rows.Select(row => LevelGoals.Gather(groups[row.Group - 1], row.Machine == LevelTable.Machine.Excavator ? ExtraOf(manager, row.Extras[0]) : null))];
 
     private static readonly Action<LevelContext>[] Builders =
     [
@@ -80,6 +87,7 @@ public static class MainLevelScene
             var group = world.Create($"Level{n}", levels);
             var played = Array.FindIndex(LevelTable.Rows, r => r.Group == n) + 1;
             group.Transform.LocalPosition = SiteLayout.ZoneOrigin(played);
+            Pieces.SiteEdge.Build(world, group);
             group.SetActive(false);
             groups[n - 1] = group;
 
