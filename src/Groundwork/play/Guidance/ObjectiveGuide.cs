@@ -26,6 +26,12 @@ public sealed class ObjectiveGuide : Script
 
     private const int MaxMetres = 999;
 
+    /// <summary>Metres from the machine over which the beacon keeps its own width; beyond, it widens with the distance.</summary>
+    private const float BeaconGrowth = 50f;
+
+    /// <summary>Within this many metres the beacon shows only its chevron.</summary>
+    private const float ColumnHiddenWithin = 30f;
+
     private static readonly string[] Metres = MakeMetres();
 
     private string[] countTexts = [];
@@ -33,6 +39,7 @@ public sealed class ObjectiveGuide : Script
 
     public LevelGoals[] Goals = [];
     public SceneObject? Beacon;
+    public SceneObject? BeaconColumn;
     public SceneObject? Pointer;
     public Image? PointerArrow;
     public Text? PointerDistance;
@@ -71,6 +78,13 @@ public sealed class ObjectiveGuide : Script
             // At the excavator's heaps and drop points the markers of the dig itself show the way.
             Beacon.SetActive(!goals!.AtArmsLength);
             Beacon.Transform.Position = at;
+
+            // Far off, the beacon grows fatter, so it stays a plain mark on the skyline rather than a
+            // hair; close by only its chevron shows, so the column does not stand in the view.
+            var away = Vector3.Distance(machine.Transform.Position, at);
+            var fat = Math.Clamp(away / BeaconGrowth, 1f, 4f);
+            Beacon.Transform.LocalScale = new Vector3(fat, 1f, fat);
+            BeaconColumn?.SetActive(away > ColumnHiddenWithin);
         }
 
         Point(at, Vector3.Distance(machine.Transform.Position, at));

@@ -13,9 +13,9 @@ namespace Groundwork.Scenes.Level;
 /// </summary>
 public static class GuideHud
 {
-    public static ObjectiveGuide Build(World world, LevelHud hud, LevelGoals[] goals)
+    /// <summary>The guide with its beacon and widgets; the level's goals and the job panel are given to it once they are built.</summary>
+    public static ObjectiveGuide Build(World world, SceneObject canvas)
     {
-        var canvas = hud.Canvas;
         var pointer = world.Create("ObjectivePointer", canvas);
         UiKit.Panel(world, pointer, "ObjectivePointerBack", new Vector2(0, -30), new Vector2(200, 210)).Get<Panel>()!.CornerRadius = 40;
         var arrow = world.Create("ObjectiveArrow", pointer).Add(new Image { Picture = "gas", Size = new Vector2(110, 110), Colour = Theme.Yellow });
@@ -27,29 +27,29 @@ public static class GuideHud
         UiScaling.Apply(UiScaling.Of(world), count);
         count.SetActive(false);
 
+        var beacon = Beacon(world);
         return canvas.Add(new ObjectiveGuide
         {
-            Goals = goals,
-            Beacon = Beacon(world),
+            Beacon = beacon,
+            BeaconColumn = beacon.Find("Column"),
             Pointer = pointer,
             PointerArrow = arrow,
             PointerDistance = distance,
             Count = count,
             CountText = countText,
-            JobPanel = hud.JobPanel,
         });
     }
 
-    /// <summary>A tall column of light with a chevron over the objective, seen from across the site.</summary>
+    /// <summary>A tall column of light over a chevron pointing down at the objective, seen from across the site.</summary>
     private static SceneObject Beacon(World world)
     {
         var beacon = world.Create("ObjectiveBeacon");
-        var column = MeshCache.Get("objective-column", b => b.Cylinder(new Vector3(0, 30f, 0), Axis.Y, 1.1f, 60f, 12, Colour.White));
+        var column = MeshCache.Get("objective-column", b => b.Cylinder(new Vector3(0, 39f, 0), Axis.Y, 1.5f, 60f, 12, Colour.White));
         var light = ModelParts.Glow();
-        light.Colour = Palette.HiVis with { A = 190 };
+        light.Colour = Colour.FromHex(0xFF4A10, 230);
         ModelParts.Shown(world, "Column", beacon, column, light).Get<MeshRenderer>()!.CastsShadows = false;
         var chevron = MeshCache.Get("objective-chevron", b => b.Frustum(Vector3.Zero, Axis.Y, 0f, 2.2f, 3f, 12, Palette.HiVis));
-        ModelParts.Shown(world, "Chevron", beacon, chevron, ModelParts.Glow(), new Vector3(0, 7f, 0)).Get<MeshRenderer>()!.CastsShadows = false;
+        ModelParts.Shown(world, "Chevron", beacon, chevron, ModelParts.Glow(), new Vector3(0, 6f, 0)).Get<MeshRenderer>()!.CastsShadows = false;
         beacon.SetActive(false);
         return beacon;
     }

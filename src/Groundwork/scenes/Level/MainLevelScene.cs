@@ -20,10 +20,14 @@ public static class MainLevelScene
         PlayerView.Camera(world);
 
         var canvas = UiKit.Canvas(world, "LevelCanvas", order: 10);
+
+        // Made first, so they are drawn beneath the HUD's popups and cards.
+        var guide = GuideHud.Build(world, canvas);
+        var costNotice = RecoveryNotice.Build(world, canvas);
         var controls = MachineControlsUi.Build(world, canvas);
         var hud = LevelHud.Build(world, controls);
         var recovery = PlayerView.Recovery(world, hud.Timer);
-        recovery.CostNotice = RecoveryNotice.Build(world, canvas);
+        recovery.CostNotice = costNotice;
         PauseUi.Build(world, canvas, controls.Root, recovery);
 
         var machines = MachineSet.Build(world, controls, hud.BedSlider);
@@ -41,7 +45,8 @@ public static class MainLevelScene
         manager.craneslider = hud.CraneSlider;
         var groups = WireLevels(world, manager, canvas);
         BuildLevels(world, groups, manager, truck, excavator, hud.CraneSlider);
-        GuideHud.Build(world, hud, GoalsOf(groups, manager));
+        guide.Goals = GoalsOf(groups, manager);
+        guide.JobPanel = hud.JobPanel;
     }
 
     /// <summary>Each level's goals, from its group and its extra.</summary>
