@@ -18,7 +18,7 @@ public sealed class FailPopupCaption : Script
     public Text? Offer;
 
     /// <summary>Whether the machine-health meter of this level stands at zero, which a continue repairs first.</summary>
-    public static bool Wrecked => playerhealthbarnew.instance is { IsLive: true } && playerhealthbarnew.Health <= 0f;
+    private static bool Wrecked => playerhealthbarnew.instance is { IsLive: true } && playerhealthbarnew.Health <= 0f;
 
     protected override void OnEnable() => Caption();
 

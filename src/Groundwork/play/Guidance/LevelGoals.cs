@@ -47,7 +47,7 @@ public sealed class LevelGoals
     /// <summary>Whether the level's job-progress meter moves: only loads, broken chunks and pickups move it.</summary>
     public bool JobMeterMoves => drops.Count > 0 || chunks.Count > 0 || pickups.Count > 0;
 
-    /// <summary>Whether the objective of the moment is one the excavator's bucket works at, close at hand.</summary>
+    /// <summary>Whether the level's objectives are the excavator's, worked by its bucket within the arm's reach.</summary>
     public bool AtArmsLength => drops.Count > 0 || chunks.Count > 0;
 
     public static LevelGoals Gather(SceneObject group, SceneObject? extra)

@@ -16,10 +16,12 @@ namespace Groundwork.Play.Guidance;
 public sealed class ObjectiveGuide : Script
 {
     /// <summary>How far from the screen's middle the arrow stands, in canvas units, across and up.</summary>
-    public static readonly Vector2 ArrowReach = new(820, 380);
+    private static readonly Vector2 ArrowReach = new(820, 380);
 
     /// <summary>The canvas's shape, which the 3D view is judged against for on or off screen.</summary>
     private const float Aspect = 16f / 9f;
+
+    private static readonly Vector2 ScreenMiddle = new(960, 540);
 
     /// <summary>How much of the view's edge counts as off screen, so a target half out of view still gets its arrow.</summary>
     private const float EdgeMargin = 0.9f;
@@ -139,7 +141,7 @@ public sealed class ObjectiveGuide : Script
             return;
         }
 
-        Pointer.Transform.Position = new Vector3(960 + (d.X * ArrowReach.X), 540 + (d.Y * ArrowReach.Y), 0);
+        Pointer.Transform.Position = new Vector3(ScreenMiddle + (d * ArrowReach), 0);
         PointerArrow!.Rotation = MathF.Atan2(d.X, d.Y) * 180f / MathF.PI;
         PointerDistance!.Value = MetresText(distance);
     }
