@@ -54,6 +54,9 @@ internal sealed unsafe class FontFace
         return new FontFace(glyphs, recs, codepoints.Length, size, atlas);
     }
 
+    /// <summary>The face's glyphs as a font that can measure text but not draw it: no window or texture is needed.</summary>
+    public Font Metrics() => new() { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Recs = recs, Glyphs = glyphs };
+
     /// <summary>Makes the font's texture from the atlas (main thread, window open); the font then owns the glyphs.</summary>
     public Font Upload()
     {

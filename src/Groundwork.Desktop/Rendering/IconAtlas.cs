@@ -41,7 +41,7 @@ internal sealed class IconAtlas : IDisposable
     }
 
     /// <summary>Draws the named icon in a square of <paramref name="size"/> pixels; an unknown name draws nothing.</summary>
-    public void Draw(string name, Vector2 centre, float size, Color colour)
+    public void Draw(string name, Vector2 centre, float size, Color colour, float rotation = 0f)
     {
         if (!icons.TryGetValue(name, out var texture) || size <= 0)
         {
@@ -49,8 +49,9 @@ internal sealed class IconAtlas : IDisposable
         }
 
         var source = new Rectangle(0, 0, Size, Size);
-        var dest = new Rectangle(centre.X - (size * 0.5f), centre.Y - (size * 0.5f), size, size);
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, colour);
+        // Turned about its centre: the destination is placed by its centre, the origin at its middle.
+        var dest = new Rectangle(centre.X, centre.Y, size, size);
+        Raylib.DrawTexturePro(texture, source, dest, new Vector2(size * 0.5f, size * 0.5f), rotation, colour);
     }
 
     public void Dispose()

@@ -1,9 +1,14 @@
 namespace Groundwork.Desktop.Rendering;
 
-/// <summary>A string split into lines, each as null-terminated UTF-8 with its width at the font's base size.</summary>
-internal sealed class TextLayout(TextLayout.Line[] lines)
+/// <summary>
+/// A string split into lines, each as null-terminated UTF-8 with its width at the font's base size,
+/// and the factor its size is drawn at (below 1 where wrapped text had to shrink to fit its box).
+/// </summary>
+internal sealed class TextLayout(TextLayout.Line[] lines, float scale = 1f)
 {
     public Line[] Lines { get; } = lines;
+
+    public float Scale { get; } = scale;
 
     /// <summary>The widest line at the font's base size.</summary>
     public float BaseWidth

@@ -7,8 +7,6 @@ namespace Groundwork.Desktop.Rendering;
 /// <summary>Draws cached text lines aligned in a pixel rectangle, the block centred vertically.</summary>
 internal sealed class TextPainter(UiFonts fonts)
 {
-    private const float LineAdvance = 1.15f;
-
     private readonly TextCache regular = new(fonts.Regular);
     private readonly TextCache bold = new(fonts.Bold);
 
@@ -16,7 +14,8 @@ internal sealed class TextPainter(UiFonts fonts)
     public float Width(string text, bool isBold, float pixelSize) =>
         Cache(isBold).Get(text).BaseWidth * pixelSize / UiFonts.BaseSize;
 
-    public unsafe void Draw(string text, bool isBold, float pixelSize, Rectangle box, TextAlign align, Color colour)
+    /// <summary>Draws the text in the box; <paramref name="wrap"/> breaks it between words to fit the box, shrinking it if it must.</summary>
+    public unsafe void Draw(string text, bool isBold, float pixelSize, Rectangle box, TextAlign align, Color colour, bool wrap = false)
     {
         if (text.Length == 0 || pixelSize < 1f || colour.A == 0)
         {
@@ -24,9 +23,11 @@ internal sealed class TextPainter(UiFonts fonts)
         }
 
         var cache = Cache(isBold);
-        var lines = cache.Get(text).Lines;
+        var layout = wrap ? cache.Get(text, box.Width / pixelSize, box.Height / pixelSize) : cache.Get(text);
+        pixelSize *= layout.Scale;
+        var lines = layout.Lines;
         var scale = pixelSize / UiFonts.BaseSize;
-        var blockHeight = pixelSize * (1 + ((lines.Length - 1) * LineAdvance));
+        var blockHeight = pixelSize * TextWrap.BlockHeight(lines.Length);
         var y = box.Y + ((box.Height - blockHeight) * 0.5f);
         foreach (var line in lines)
         {
@@ -45,7 +46,7 @@ internal sealed class TextPainter(UiFonts fonts)
                 Raylib.DrawTextEx(cache.Font, (sbyte*)p, at, pixelSize, 0, colour);
             }
 
-            y += pixelSize * LineAdvance;
+            y += pixelSize * TextWrap.LineAdvance;
         }
     }
 

@@ -40,7 +40,7 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
             {
                 case Panel p: DrawPanel(p, box, scale); break;
                 case UiImage image: DrawImage(image, box, scale); break;
-                case Text t: DrawText(t.Value, t.Bold, t.FontSize * scale, box, t.Align, t.Colour.ToRaylib()); break;
+                case Text t: DrawText(t.Value, t.Bold, t.FontSize * scale, box, t.Align, t.Colour.ToRaylib(), t.Wrap); break;
                 case Button b: DrawButton(b, box, scale); break;
                 case Slider s: DrawSlider(s, box, scale); break;
                 case Scrollbar bar: DrawScrollbar(bar, box); break;
@@ -61,16 +61,16 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
     }
 
     // Text and pictures have shaders of their own: the run of shapes before them ends first.
-    private void DrawText(string value, bool bold, float pixelSize, Rectangle box, TextAlign align, Color colour)
+    private void DrawText(string value, bool bold, float pixelSize, Rectangle box, TextAlign align, Color colour, bool wrap = false)
     {
         boxes.Finish();
-        text.Draw(value, bold, pixelSize, box, align, colour);
+        text.Draw(value, bold, pixelSize, box, align, colour, wrap);
     }
 
-    private void DrawIcon(string name, Vector2 centre, float size, Color colour)
+    private void DrawIcon(string name, Vector2 centre, float size, Color colour, float rotation = 0f)
     {
         boxes.Finish();
-        icons.Draw(name, centre, size, colour);
+        icons.Draw(name, centre, size, colour, rotation);
     }
 
     private static Vector2 Middle(Rectangle r) => new(r.X + (r.Width * 0.5f), r.Y + (r.Height * 0.5f));
@@ -89,7 +89,7 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
     {
         if (image.Picture is { } picture)
         {
-            DrawIcon(picture, Middle(box), MathF.Min(box.Width, box.Height), image.Colour.ToRaylib());
+            DrawIcon(picture, Middle(box), MathF.Min(box.Width, box.Height), image.Colour.ToRaylib(), image.Rotation);
             return;
         }
 

@@ -12,6 +12,8 @@ public enum CommandKind
     PointerDown,
     PointerUp,
     Key,
+    KeyDown,
+    KeyUp,
     Hold,
     WaitScene,
     Dump,

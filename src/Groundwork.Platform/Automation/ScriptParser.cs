@@ -128,6 +128,15 @@ public static class ScriptParser
                 }
 
                 return new ScriptCommand(CommandKind.Key, line, w[1]);
+            case "keydown":
+            case "keyup":
+                Expect(2, $"{w[0]} NAME");
+                if (!KeyNames.TryParse(w[1], out _))
+                {
+                    throw Bad($"unknown key '{w[1]}'");
+                }
+
+                return new ScriptCommand(w[0] == "keydown" ? CommandKind.KeyDown : CommandKind.KeyUp, line, w[1]);
             case "hold":
                 Expect(3, "hold NAME SECONDS");
                 return new ScriptCommand(CommandKind.Hold, line, w[1], Number(w[2], false));

@@ -162,6 +162,14 @@ public sealed class ScriptRunner
                     break;
                 }
 
+            case CommandKind.KeyDown:
+            case CommandKind.KeyUp:
+                {
+                    _ = KeyNames.TryParse(c.Name, out var key);
+                    world.Input.SetSyntheticKey(key, c.Kind == CommandKind.KeyDown);
+                    break;
+                }
+
             case CommandKind.Hold:
                 return Hold(c);
             case CommandKind.WaitScene:

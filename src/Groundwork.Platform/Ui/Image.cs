@@ -15,4 +15,7 @@ public sealed class Image : UiElement
     public FillDirection FillDirection { get; set; } = FillDirection.LeftToRight;
 
     public float CornerRadius { get; set; }
+
+    /// <summary>How far a picture is turned, in degrees clockwise on the screen.</summary>
+    public float Rotation { get; set; }
 }

@@ -14,4 +14,7 @@ public sealed class Text : UiElement
     public Colour Colour { get; set; } = Colour.White;
 
     public TextAlign Align { get; set; } = TextAlign.Centre;
+
+    /// <summary>Breaks the text between words to keep it inside the rectangle, smaller if it must be to fit its height.</summary>
+    public bool Wrap { get; set; }
 }

@@ -28,6 +28,9 @@ public sealed class RecoverMachine : Script
     /// <summary>The level's countdown, which pays for each recovery; none in free play.</summary>
     public TimeManager? Timer;
 
+    /// <summary>Shown for a moment after each recovery that the countdown pays for, saying what it cost.</summary>
+    public Platform.Objects.SceneObject? CostNotice;
+
     protected override void OnFrame()
     {
         // A paused game is recovered from its pause panel, not by the key behind it; nor does the
@@ -67,6 +70,8 @@ public sealed class RecoverMachine : Script
         }
 
         Timer.TakeTime(Cost);
+        CostNotice?.SetActive(false);
+        CostNotice?.SetActive(true);
         World.Log.Plain($"Recovered {machine.Name}: {Cost:0} s off the clock");
     }
 

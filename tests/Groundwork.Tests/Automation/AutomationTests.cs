@@ -9,6 +9,8 @@ public class AutomationTests
     [InlineData("wait 1\njump 3\n", 2, "unknown command 'jump'")]
     [InlineData("# comment\n\nwait x\n", 3, "'x' is not a non-negative number")]
     [InlineData("key Hyper\n", 1, "unknown key 'Hyper'")]
+    [InlineData("wait 1\nkeydown Hyper\n", 2, "unknown key 'Hyper'")]
+    [InlineData("keyup\n", 1, "usage: keyup NAME")]
     [InlineData("pointer sideways\n", 1, "usage: pointer down|up")]
     [InlineData("click\n", 1, "usage: click NAME")]
     [InlineData("frames 2.5\n", 1, "not a whole number")]
@@ -111,6 +113,23 @@ public class AutomationTests
 
         Assert.Equal(1, seen.Count(s => s.W));
         Assert.Equal(6, seen.Count(s => s.Space));
+    }
+
+    [Fact]
+    public void A_key_put_down_stays_down_through_other_lines_until_it_is_let_up()
+    {
+        var t = new TestWorld().Open("S", w => w.Create("X"));
+        var runner = new ScriptRunner(ScriptParser.Parse("keydown W\nwait 0.1\nhold A 0.1\nkeyup W\nwait 0.1\nquit\n", "k.txt"), "k.txt", t.World, null, TextWriter.Null);
+        var seen = new List<(bool W, bool A)>();
+        while (!runner.BeforeFrame().Finished)
+        {
+            t.World.RunFrame(1f / 60);
+            seen.Add((t.World.Input.IsHeld(Groundwork.Platform.Input.Key.W), t.World.Input.IsHeld(Groundwork.Platform.Input.Key.A)));
+        }
+
+        Assert.Equal(12, seen.Count(s => s.W));
+        Assert.Equal(6, seen.Count(s => s.W && s.A));
+        Assert.False(seen[^1].W);
     }
 
     [Fact]

@@ -25,8 +25,14 @@ public class WalkthroughTests(ITestOutputHelper output)
     public void The_walkthrough_wins_its_level_in_time(int level)
     {
         Assert.True(File.Exists(PathOf(level)), $"level {level} has no walkthrough");
+        AssertWins(level, File.ReadAllText(PathOf(level)), output);
+    }
+
+    /// <summary>Plays <paramref name="script"/> from a returning player's save and checks that it wins <paramref name="level"/> within its regular limit.</summary>
+    internal static void AssertWins(int level, string script, ITestOutputHelper output)
+    {
         using var run = new HeadlessRun().WithPrefs(ReturningPlayer);
-        var code = run.Play(File.ReadAllText(PathOf(level)), "--max-seconds", "400");
+        var code = run.Play(script, "--max-seconds", "400");
         var scenes = run.Events("scene");
         var opened = scenes.FindLast(e => e.GetProperty("name").GetString() == "MainLevel");
         var won = scenes.Find(e => e.GetProperty("name").GetString() == "Win");

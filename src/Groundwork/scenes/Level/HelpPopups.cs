@@ -20,8 +20,8 @@ public static class HelpPopups
             var card = UiKit.Panel(world, popup, "Card", new Vector2(UiKit.Width / 2, 560), new Vector2(1180, 620));
             UiKit.Label(world, card, "Level", $"LEVEL {level}", new Vector2(0, 230), 40, Theme.Yellow, bold: true, width: 1000);
             UiKit.Label(world, card, "Title", title, new Vector2(0, 160), 72, Theme.Text, bold: true, width: 1000);
-            UiKit.Label(world, card, "Job", job, new Vector2(0, 50), 40, Theme.Text, width: 1000);
-            UiKit.Label(world, card, "Controls", HelpTexts.Controls(controls, world.Services.Bindings), new Vector2(0, -60), 30, Theme.MutedText, width: 1000);
+            Block(UiKit.Label(world, card, "Job", job, new Vector2(0, 35), 40, Theme.Text, width: 1060), 140);
+            Block(UiKit.Label(world, card, "Controls", HelpTexts.Controls(controls, world.Services.Bindings), new Vector2(0, -95), 30, Theme.MutedText, width: 1060), 100);
             var start = UiKit.Button(world, card, $"Help{n}", "Start", new Vector2(0, -210), manager, $"Help{n}", new Vector2(380, 110));
             start.Keys = [Platform.Input.Key.Enter, Platform.Input.Key.Space];
             start.PadButton = Platform.Input.GamepadButton.South;
@@ -30,5 +30,12 @@ public static class HelpPopups
         }
 
         return popups;
+    }
+
+    /// <summary>Gives a card's text a block of its own between the title and the button, wrapped inside it.</summary>
+    private static void Block(Platform.Ui.Text text, float height)
+    {
+        text.Size = text.Size with { Y = height };
+        text.Wrap = true;
     }
 }

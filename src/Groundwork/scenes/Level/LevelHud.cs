@@ -20,6 +20,9 @@ public sealed class LevelHud
 
     public required SceneObject Health { get; init; }
 
+    /// <summary>What the job meter draws: its panel, label and bar.</summary>
+    public required SceneObject JobPanel { get; init; }
+
     public required SceneObject CraneSlider { get; init; }
 
     public required Slider BedSlider { get; init; }
@@ -30,9 +33,12 @@ public sealed class LevelHud
         var timerPanel = UiKit.Panel(world, canvas, "TimerPanel", new Vector2(UiKit.Width / 2, 1010), new Vector2(300, 100));
         var timerText = UiKit.Label(world, timerPanel, "TimerText", "00:00", Vector2.Zero, 64, Theme.Text, bold: true, width: 280);
 
-        var job = UiKit.Panel(world, canvas, "JobMeter", new Vector2(250, 1010), new Vector2(420, 100));
-        UiKit.Label(world, job, "JobLabel", "JOB", new Vector2(-150, 0), 30, Theme.Yellow, bold: true, width: 100);
-        var jobBar = Bar(world, job, "JobBar", Theme.Go);
+        // The meter runs in every level; its panel is drawn only where the job meter moves.
+        var job = world.Create("JobMeter", canvas);
+        job.Transform.LocalPosition = new Vector3(250, 1010, 0);
+        var jobPanel = UiKit.Panel(world, job, "JobPanel", Vector2.Zero, new Vector2(420, 100));
+        UiKit.Label(world, jobPanel, "JobLabel", "JOB", new Vector2(-150, 0), 30, Theme.Yellow, bold: true, width: 100);
+        var jobBar = Bar(world, jobPanel, "JobBar", Theme.Go);
         job.Add(new playerHealthbar { HealthBar = jobBar });
 
         var health = UiKit.Panel(world, canvas, "health", new Vector2(250, 895), new Vector2(420, 100));
@@ -52,7 +58,7 @@ public sealed class LevelHud
         UiScaling.Apply(UiScaling.Of(world), timerPanel, job, health, crane);
         var timer = timerPanel.Add(new TimeManager { TimerText = timerText, levelfailpopup = popup, Mobilecontrols = controls.Root });
         BindPopup(popup, timer);
-        return new LevelHud { Canvas = canvas, Timer = timer, FailPopup = popup, Health = health, CraneSlider = crane, BedSlider = bedSlider };
+        return new LevelHud { Canvas = canvas, Timer = timer, FailPopup = popup, Health = health, JobPanel = jobPanel, CraneSlider = crane, BedSlider = bedSlider };
     }
 
     private static Image Bar(World world, SceneObject parent, string name, Platform.Rendering.Colour colour)
@@ -70,8 +76,11 @@ public sealed class LevelHud
         var popup = world.Create("levelfailpopup", canvas);
         UiKit.Shade(world, popup, 150);
         var card = UiKit.Panel(world, popup, "Card", new Vector2(UiKit.Width / 2, 540), new Vector2(1000, 560));
-        UiKit.Label(world, card, "Title", "Out of luck!", new Vector2(0, 190), 80, Theme.Yellow, bold: true, width: 900);
-        UiKit.Label(world, card, "Offer", "Watch a short video to keep going, or to skip this level.", new Vector2(0, 90), 36, Theme.Text, width: 900);
+        var title = UiKit.Label(world, card, "Title", FailPopupCaption.TimeUpTitle, new Vector2(0, 190), 80, Theme.Yellow, bold: true, width: 900);
+        var offer = UiKit.Label(world, card, "Offer", FailPopupCaption.TimeUpOffer, new Vector2(0, 75), 36, Theme.Text, width: 900);
+        offer.Size = offer.Size with { Y = 110 };
+        offer.Wrap = true;
+        popup.Add(new FailPopupCaption { Title = title, Offer = offer });
         popup.SetActive(false);
         return popup;
     }

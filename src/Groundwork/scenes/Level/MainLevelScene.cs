@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Play;
+using Groundwork.Play.Guidance;
 
 namespace Groundwork.Scenes.Level;
 
@@ -19,11 +20,16 @@ public static class MainLevelScene
         PlayerView.Camera(world);
 
         var canvas = UiKit.Canvas(world, "LevelCanvas", order: 10);
+
+        // Made first, so they are drawn beneath the HUD's popups and cards.
+        var guide = GuideHud.Build(world, canvas);
+        var costNotice = RecoveryNotice.Build(world, canvas);
         var controls = MachineControlsUi.Build(world, canvas);
         KeyHintStrip.Build(world, canvas, controls);
         LoadNoticeUi.Build(world, canvas);
         var hud = LevelHud.Build(world, controls);
         var recovery = PlayerView.Recovery(world, hud.Timer);
+        recovery.CostNotice = costNotice;
         PauseUi.Build(world, canvas, controls.Root, recovery);
 
         var machines = MachineSet.Build(world, controls, hud.BedSlider);
@@ -41,7 +47,13 @@ public static class MainLevelScene
         manager.craneslider = hud.CraneSlider;
         var groups = WireLevels(world, manager, canvas);
         BuildLevels(world, groups, manager, truck, excavator, hud.CraneSlider);
+        guide.Goals = GoalsOf(groups, manager);
+        guide.JobPanel = hud.JobPanel;
     }
+
+    /// <summary>Each level's goals, from its group and its extra.</summary>
+    private static LevelGoals[] GoalsOf(SceneObject[] groups, GameManager manager) =>
+        [.. LevelTable.Rows.Select(row => LevelGoals.Gather(groups[row.Group - 1], row.Machine == LevelTable.Machine.Excavator ? ExtraOf(manager, row.Extras[0]) : null))];
 
     private static readonly Action<LevelContext>[] Builders =
     [
@@ -82,6 +94,7 @@ public static class MainLevelScene
             var group = world.Create($"Level{n}", levels);
             var played = Array.FindIndex(LevelTable.Rows, r => r.Group == n) + 1;
             group.Transform.LocalPosition = SiteLayout.ZoneOrigin(played);
+            Pieces.SiteEdge.Build(world, group);
             group.SetActive(false);
             groups[n - 1] = group;
 

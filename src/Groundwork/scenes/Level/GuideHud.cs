@@ -1,0 +1,56 @@
+using System.Numerics;
+using Groundwork.Models;
+using Groundwork.Platform.Objects;
+using Groundwork.Platform.Rendering;
+using Groundwork.Platform.Ui;
+using Groundwork.Play.Guidance;
+
+namespace Groundwork.Scenes.Level;
+
+/// <summary>
+/// The way to the objective: the beacon over it on the site, the arrow with its distance at the
+/// screen's edge, and the pickup count under the job bar, all driven by one <see cref="ObjectiveGuide"/>.
+/// </summary>
+public static class GuideHud
+{
+    /// <summary>The guide with its beacon and widgets; the level's goals and the job panel are given to it once they are built.</summary>
+    public static ObjectiveGuide Build(World world, SceneObject canvas)
+    {
+        var pointer = world.Create("ObjectivePointer", canvas);
+        UiKit.Panel(world, pointer, "ObjectivePointerBack", new Vector2(0, -30), new Vector2(200, 210)).Get<Panel>()!.CornerRadius = 40;
+        var arrow = world.Create("ObjectiveArrow", pointer).Add(new Image { Picture = "gas", Size = new Vector2(110, 110), Colour = Theme.Yellow });
+        var distance = UiKit.Label(world, pointer, "ObjectiveDistance", "0 m", new Vector2(0, -90), 40, Theme.Text, bold: true, width: 240);
+        pointer.SetActive(false);
+
+        var count = UiKit.Panel(world, canvas, "PickupCount", new Vector2(250, 780), new Vector2(420, 80));
+        var countText = UiKit.Label(world, count, "PickupCountText", "", Vector2.Zero, 40, Theme.Text, bold: true, width: 400);
+        UiScaling.Apply(UiScaling.Of(world), count);
+        count.SetActive(false);
+
+        var beacon = Beacon(world);
+        return canvas.Add(new ObjectiveGuide
+        {
+            Beacon = beacon,
+            BeaconColumn = beacon.Find("Column"),
+            Pointer = pointer,
+            PointerArrow = arrow,
+            PointerDistance = distance,
+            Count = count,
+            CountText = countText,
+        });
+    }
+
+    /// <summary>A tall column of light over a chevron pointing down at the objective, seen from across the site.</summary>
+    private static SceneObject Beacon(World world)
+    {
+        var beacon = world.Create("ObjectiveBeacon");
+        var column = MeshCache.Get("objective-column", b => b.Cylinder(new Vector3(0, 39f, 0), Axis.Y, 1.5f, 60f, 12, Colour.White));
+        var light = ModelParts.Glow();
+        light.Colour = Colour.FromHex(0xFF4A10, 230);
+        ModelParts.Shown(world, "Column", beacon, column, light).Get<MeshRenderer>()!.CastsShadows = false;
+        var chevron = MeshCache.Get("objective-chevron", b => b.Frustum(Vector3.Zero, Axis.Y, 0f, 2.2f, 3f, 12, Palette.HiVis));
+        ModelParts.Shown(world, "Chevron", beacon, chevron, ModelParts.Glow(), new Vector3(0, 6f, 0)).Get<MeshRenderer>()!.CastsShadows = false;
+        beacon.SetActive(false);
+        return beacon;
+    }
+}
