@@ -25,24 +25,18 @@ public sealed class ChaseCamera : Script
 
     private readonly CameraMount plain = new();
     private readonly CameraClearance clearance = new();
-    private readonly ReversingRule reversingRule = new();
-    private readonly List<ReversingSpot> spots = [];
+    private readonly BackingWatch backing = new();
     private SceneObject? target;
     private CameraMount mount;
     private RigidBody? targetBody;
     private PhysicsSystem? physics;
     private CameraView chosen;
-    private bool backingUp;
-    private bool backingWaved;
     private float yawOffset;
     private float pitchOffset;
     private float sinceOrbit;
     private float distance;
     private Vector3 smoothedFocus;
     private float smoothedYaw;
-    private Vector3 lastPosition;
-    private float forwardSpeed;
-    private bool watching;
     private bool hasFocus;
 
     public ChaseCamera() => mount = plain;
@@ -50,7 +44,7 @@ public sealed class ChaseCamera : Script
     public string TargetTag { get; set; } = "Player";
 
     /// <summary>The view on screen now.</summary>
-    public CameraView View => chosen == CameraView.Chase && backingUp && !backingWaved ? CameraView.Reversing : chosen;
+    public CameraView View => chosen == CameraView.Chase && backing.Wanted ? CameraView.Reversing : chosen;
 
     public float MinDistance { get; set; } = 6f;
 
@@ -77,7 +71,7 @@ public sealed class ChaseCamera : Script
         {
             if (View == CameraView.Reversing && chosen == CameraView.Chase)
             {
-                backingWaved = true;
+                backing.Wave();
             }
             else
             {
@@ -91,7 +85,7 @@ public sealed class ChaseCamera : Script
             return;
         }
 
-        Watch(target.Transform, dt);
+        backing.Update(target.Transform, dt);
         switch (View)
         {
             case CameraView.Cab:
@@ -110,8 +104,6 @@ public sealed class ChaseCamera : Script
     {
         target = found;
         hasFocus = false;
-        watching = false;
-        backingUp = false;
         mount = found?.Get<CameraMount>() ?? plain;
         targetBody = found?.Get<RigidBody>();
         distance = Math.Clamp(mount.ChaseDistance, MinDistance, MaxDistance);
@@ -121,31 +113,7 @@ public sealed class ChaseCamera : Script
             chosen = CameraView.Chase;
         }
 
-        spots.Clear();
-        if (found is not null && mount.Reverses)
-        {
-            for (var i = 0; i < World.Roots.Count; i++)
-            {
-                Collect(World.Roots[i]);
-            }
-        }
-    }
-
-    private void Collect(SceneObject o)
-    {
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is ReversingSpot spot)
-            {
-                spots.Add(spot);
-            }
-        }
-
-        for (var i = 0; i < o.ChildCount; i++)
-        {
-            Collect(o.GetChild(i));
-        }
+        backing.Start(World, found is not null && mount.Reverses);
     }
 
     private CameraView NextView() => View switch
@@ -180,43 +148,6 @@ public sealed class ChaseCamera : Script
         {
             distance = Math.Clamp(distance * MathF.Pow(0.88f, input.Wheel), MinDistance, MaxDistance);
         }
-    }
-
-    /// <summary>Tracks the machine's speed along its forward and whether it is backing up to a spot.</summary>
-    private void Watch(Transform machine, float dt)
-    {
-        var position = machine.Position;
-        if (!watching)
-        {
-            forwardSpeed = 0f;
-            watching = true;
-        }
-        else if (dt > 0f)
-        {
-            var speed = Vector3.Dot(position - lastPosition, machine.Forward) / dt;
-            forwardSpeed += (speed - forwardSpeed) * (1f - MathF.Exp(-8f * dt));
-        }
-
-        lastPosition = position;
-
-        if (!mount.Reverses)
-        {
-            return;
-        }
-
-        var nearest = float.PositiveInfinity;
-        for (var i = 0; i < spots.Count; i++)
-        {
-            var spot = spots[i];
-            if (spot.IsLive)
-            {
-                var d = spot.Transform.Position - position;
-                nearest = MathF.Min(nearest, MathF.Sqrt((d.X * d.X) + (d.Z * d.Z)));
-            }
-        }
-
-        backingUp = reversingRule.Wants(backingUp, forwardSpeed, nearest);
-        backingWaved &= backingUp;
     }
 
     private void Cab()
