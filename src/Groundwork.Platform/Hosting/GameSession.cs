@@ -24,7 +24,7 @@ public sealed class GameSession : IDisposable
 
     private readonly List<IDisposable> owned = [];
     private readonly BackgroundLineWriter? logFile;
-    private readonly string? logPath;
+    private readonly string logPath;
 
     private GameSession(World world, GameSettings settings, string dataFolder, AdsMode adsMode, StopRequest stop, BackgroundLineWriter? logFile, string logPath)
     {
@@ -118,7 +118,7 @@ public sealed class GameSession : IDisposable
             logFile.Dispose();
             if (logFile.Failure is { } failure)
             {
-                World.Services.SaveFailures.Report(World.Log, logPath!, failure);
+                World.Services.SaveFailures.Report(World.Log, logPath, failure);
             }
         }
 
