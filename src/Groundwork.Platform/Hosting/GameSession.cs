@@ -20,7 +20,7 @@ namespace Groundwork.Platform.Hosting;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    public const string LogFileName = "groundwork.log";
+    private const string LogFileName = "groundwork.log";
 
     private readonly List<IDisposable> owned = [];
     private readonly BackgroundLineWriter? logFile;
