@@ -57,7 +57,7 @@ public sealed class ScriptRunner
                 }
                 else if (world.Clock.UnscaledTime >= sceneDeadline)
                 {
-                    return Fail(awaitedLine, ExitCodes.SceneTimeout, $"scene '{awaitedScene}' did not open in time (open: '{world.OpenScene}')");
+                    return Fail(awaitedLine, ExitCodes.SceneTimeout, $"scene '{ScriptParser.Excerpt(awaitedScene)}' did not open in time (open: '{world.OpenScene}')");
                 }
                 else
                 {

@@ -20,11 +20,11 @@ namespace Groundwork.Platform.Hosting;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    public const string LogFileName = "groundwork.log";
+    private const string LogFileName = "groundwork.log";
 
     private readonly List<IDisposable> owned = [];
     private readonly BackgroundLineWriter? logFile;
-    private readonly string? logPath;
+    private readonly string logPath;
 
     private GameSession(World world, GameSettings settings, string dataFolder, AdsMode adsMode, StopRequest stop, BackgroundLineWriter? logFile, string logPath)
     {
@@ -118,7 +118,7 @@ public sealed class GameSession : IDisposable
             logFile.Dispose();
             if (logFile.Failure is { } failure)
             {
-                World.Services.SaveFailures.Report(World.Log, logPath!, failure);
+                World.Services.SaveFailures.Report(World.Log, logPath, failure);
             }
         }
 

@@ -36,7 +36,7 @@ public static class SettingsFile
 
     public static GameSettings Load(string folder, GameLog log) => Read(folder, log).Settings;
 
-    public static Loaded Read(string folder, GameLog log, TimeProvider? time = null)
+    public static Loaded Read(string folder, GameLog log)
     {
         var path = Path.Combine(folder, FileName);
         AtomicFile.RemoveLeftovers(path);
@@ -51,7 +51,7 @@ public static class SettingsFile
         }
         catch (InvalidDataException e)
         {
-            return KeepAside(path, "bad", e.Message, log, time);
+            return KeepAside(path, "bad", e.Message, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -71,7 +71,7 @@ public static class SettingsFile
                 ?? throw new InvalidDataException("the file holds no settings");
             if (TakeFormat(fields, log) is { } newer)
             {
-                return KeepAside(path, "newer", StoreFormat.NewerProblem(newer), log, time);
+                return KeepAside(path, "newer", StoreFormat.NewerProblem(newer), log);
             }
 
             SettingsRules.Clean(fields, log);
@@ -82,7 +82,7 @@ public static class SettingsFile
         catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException or ArgumentException or InvalidOperationException or FormatException or OverflowException)
         {
             // Whatever the bytes are (a duplicate field, a broken surrogate, a number beyond any type), they are not settings.
-            return KeepAside(path, "bad", LogText.Printable(e.Message, 120), log, time);
+            return KeepAside(path, "bad", LogText.Printable(e.Message, 120), log);
         }
     }
 
@@ -134,9 +134,9 @@ public static class SettingsFile
         return null;
     }
 
-    private static Loaded KeepAside(string path, string tag, string problem, GameLog log, TimeProvider? time)
+    private static Loaded KeepAside(string path, string tag, string problem, GameLog log)
     {
-        if (AsideFile.Move(path, tag, time ?? TimeProvider.System, out var error) is { } aside)
+        if (AsideFile.Move(path, tag, TimeProvider.System, out var error) is { } aside)
         {
             log.Warning($"{FileName} could not be read ({problem}); kept as {aside}, using the default settings");
             return new(new GameSettings(), true);

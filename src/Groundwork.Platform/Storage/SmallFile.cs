@@ -3,6 +3,9 @@ namespace Groundwork.Platform.Storage;
 /// <summary>Reads one of the game's own small files from the player's disk, whatever stands at its path.</summary>
 public static class SmallFile
 {
+    /// <summary>Why a FIFO, a device or a socket is refused, as a log line says it.</summary>
+    public const string SpecialReason = "it is a FIFO, a device or a socket rather than a file";
+
     /// <summary>
     /// The file's bytes. Throws <see cref="FileNotFoundException"/> when there is none,
     /// <see cref="InvalidDataException"/> when it is larger than <paramref name="maxBytes"/>, and
@@ -29,7 +32,4 @@ public static class SmallFile
         var count = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
         return count == bytes.Length ? bytes : bytes[..count];
     }
-
-    /// <summary>Why a FIFO, a device or a socket is refused, as a log line says it.</summary>
-    public const string SpecialReason = "it is a FIFO, a device or a socket rather than a file";
 }
