@@ -15,12 +15,16 @@ public sealed class HostileFilesTests
 
     private const string ChangeASetting = "wait-scene Menu 3\nwait 2\nclick Settings\nwait-scene Settings 2\nclick InvertOrbit\nframes 2\nkey Escape\nwait-scene Menu 2\nquit\n";
 
-    /// <summary>What settings.json holds, and whether the game reads it quietly ("read": its width of 1000 counts) or keeps it aside with one warning.</summary>
+    /// <summary>What settings.json holds, and whether the game reads it quietly ("read": its width of 1000 counts), reads it with one warning for a field it cannot use ("field"), or keeps it aside with one warning.</summary>
     public static TheoryData<string, byte[], string> SettingsContents => new()
     {
         { "a duplicate field", Utf8("""{"width": 1000, "width": 1100}"""), "aside" },
         { "a duplicate unknown field", Utf8("""{"width": 1000, "later": 1, "later": 2}"""), "aside" },
         { "a lone surrogate in a known field", Utf8("""{"width": 1000, "developerName": "A\ud800B"}"""), "aside" },
+        { "deep nesting", Utf8("{\"width\": 1000, \"later\": " + new string('[', 200) + new string(']', 200) + "}"), "aside" },
+        { "UTF-16 text", Encoding.Unicode.GetBytes("""{"width": 1000}"""), "aside" },
+        { "a huge number", Utf8("""{"width": 1000, "volume": 1e400}"""), "field" },
+        { "a huge whole number", Utf8("""{"width": 1000, "height": 123456789012345678901234567890}"""), "field" },
         { "a byte-order mark", [0xEF, 0xBB, 0xBF, .. Utf8("""{"width": 1000}""")], "read" },
     };
 
@@ -40,7 +44,7 @@ public sealed class HostileFilesTests
         Assert.Equal("", run.Stderr);
         Assert.Equal(["Boot", "Menu"], run.Scenes());
         var aside = Directory.GetFiles(run.DataDir, "settings.json.bad-*");
-        if (outcome == "read")
+        if (outcome is "read" or "field")
         {
             Assert.Empty(aside);
             Assert.Equal(1000, SettingsFile.Load(run.DataDir, new()).Width);
@@ -53,6 +57,7 @@ public sealed class HostileFilesTests
 
     /// <summary>A broken file in a folder that takes no writes: the line says it stays where it is, the game plays on and nothing replaces it.</summary>
     [Theory]
+    [InlineData("prefs.json", "could not be moved aside")]
     [InlineData("settings.json", "could not be moved aside")]
     [InlineData("records.json", "could not be moved aside")]
     public void A_broken_file_that_cannot_be_moved_aside_is_named_truthfully_and_left_whole(string file, string said)
