@@ -15,8 +15,11 @@ namespace Groundwork.Play.Guidance;
 /// </summary>
 public sealed class ObjectiveGuide : Script
 {
-    /// <summary>How far from the screen's middle the arrow stands, in canvas units, across and up.</summary>
-    private static readonly Vector2 ArrowReach = new(820, 380);
+    /// <summary>How far from the screen's middle the arrow stands, in canvas units: across, up, and down (less, above the machine's controls).</summary>
+    private static readonly Vector3 ArrowReach = new(820, 380, 180);
+
+    /// <summary>How far the distance stands under the arrow, or over it when the arrow points down.</summary>
+    private const float LabelGap = 90f;
 
     /// <summary>The canvas's shape, which the 3D view is judged against for on or off screen.</summary>
     private const float Aspect = 16f / 9f;
@@ -45,6 +48,7 @@ public sealed class ObjectiveGuide : Script
     public SceneObject? Pointer;
     public Image? PointerArrow;
     public Text? PointerDistance;
+    public SceneObject? PointerBack;
     public SceneObject? Count;
     public Text? CountText;
     public string CountNoun = "Helmets";
@@ -141,9 +145,13 @@ public sealed class ObjectiveGuide : Script
             return;
         }
 
-        Pointer.Transform.Position = new Vector3(ScreenMiddle + (d * ArrowReach), 0);
+        var reach = new Vector2(ArrowReach.X, d.Y >= 0 ? ArrowReach.Y : ArrowReach.Z);
+        Pointer.Transform.Position = new Vector3(ScreenMiddle + (d * reach), 0);
+        var labelSide = d.Y < -0.7f ? 1f : -1f;
+        PointerDistance!.Object.Transform.LocalPosition = new Vector3(0, labelSide * LabelGap, 0);
+        PointerBack?.Transform.LocalPosition = new Vector3(0, labelSide * LabelGap / 2, 0);
         PointerArrow!.Rotation = MathF.Atan2(d.X, d.Y) * 180f / MathF.PI;
-        PointerDistance!.Value = MetresText(distance);
+        PointerDistance.Value = MetresText(distance);
     }
 
     /// <summary>

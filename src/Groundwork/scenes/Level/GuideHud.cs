@@ -17,7 +17,8 @@ public static class GuideHud
     public static ObjectiveGuide Build(World world, SceneObject canvas)
     {
         var pointer = world.Create("ObjectivePointer", canvas);
-        UiKit.Panel(world, pointer, "ObjectivePointerBack", new Vector2(0, -30), new Vector2(200, 210)).Get<Panel>()!.CornerRadius = 40;
+        var back = UiKit.Panel(world, pointer, "ObjectivePointerBack", Vector2.Zero, new Vector2(210, 210));
+        back.Get<Panel>()!.CornerRadius = 40;
         var arrow = world.Create("ObjectiveArrow", pointer).Add(new Image { Picture = "gas", Size = new Vector2(110, 110), Colour = Theme.Yellow });
         var distance = UiKit.Label(world, pointer, "ObjectiveDistance", "0 m", new Vector2(0, -90), 40, Theme.Text, bold: true, width: 240);
         pointer.SetActive(false);
@@ -35,6 +36,7 @@ public static class GuideHud
             Pointer = pointer,
             PointerArrow = arrow,
             PointerDistance = distance,
+            PointerBack = back,
             Count = count,
             CountText = countText,
         });

@@ -37,6 +37,24 @@ public class ObjectiveGuideTests
         Assert.Equal(guide.Target.Transform.Position, guide.Beacon.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(9)]
+    [InlineData(12)]
+    [InlineData(15)]
+    public void A_digging_level_starts_with_a_heap_or_a_chunk_for_the_bucket_and_leaves_the_beacon_to_the_digs_own_markers(int level)
+    {
+        using var play = new OpenLevel(level);
+        play.Frames(1);
+        var guide = play.Find<ObjectiveGuide>();
+
+        var target = guide.Target!;
+        Assert.True(target.Get<StoneHeap>() is not null || target.Get<SandHeap>() is not null || target.Get<StonesDestroy>() is not null, $"level {level} points at {target.Path}");
+        Assert.True(target.Require<BoxCollider>().Enabled);
+        Assert.False(guide.Beacon!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Once_the_truck_stands_parked_in_the_bay_the_receiver_is_next()
     {
