@@ -105,6 +105,8 @@ public class HazardTests
         worker.Add(new playerhitToCharecter());
         f.Seconds(1.0 / 60);
         f.Hit(worker, f.Make("Other", tag));
+        List<(string, float)> crash = fails ? [("crash", 25.5f)] : [];
+        Assert.Equal(crash, f.Test.Audio.OneShots);
         f.Seconds(1.0);
         Assert.Equal(SceneNames.MainLevel, f.Scene);
         Assert.False(f.Test.Preferences.HasKey(PrefKeys.FailedReason));

@@ -91,6 +91,7 @@ public class LevelSetupTests
         Assert.False(manager.Player1!.ActiveSelf || manager.player2!.ActiveSelf || manager.player3!.ActiveSelf);
         Assert.True(manager.mobilecontrols!.ActiveSelf);
         Assert.False(manager.help1!.ActiveSelf || manager.Level1!.ActiveSelf);
+        Assert.All(t.Log.Lines, l => Assert.Equal(Groundwork.Platform.Logging.LogLevel.Plain, l.Level));
     }
 
     [Fact]
@@ -107,8 +108,12 @@ public class LevelSetupTests
         Assert.False(manager.help5!.ActiveSelf);
         Assert.True(manager.mobilecontrols!.ActiveSelf);
         Assert.Equal(1f, t.World.Clock.TimeScale);
+        Assert.False(manager.Level1!.ActiveSelf);
         manager.Help1();
-        Assert.True(manager.Level1!.ActiveSelf);
+        Assert.True(manager.Level1.ActiveSelf);
+        manager.mobilecontrols.SetActive(false);
+        manager.Calltonewcontrols();
+        Assert.True(manager.mobilecontrols.ActiveSelf);
     }
 
     [Fact]

@@ -135,7 +135,7 @@ public class TimeManagerTests
         Assert.Equal(0f, l.World.World.Clock.TimeScale);
         Assert.True(l.Popup.ActiveSelf);
         Assert.False(l.Controls.ActiveSelf);
-        Assert.Equal(TimeManager.Reason, l.World.Preferences.GetString(PrefKeys.FailedReason));
+        Assert.Equal("TIME UP..!!", l.World.Preferences.GetString(PrefKeys.FailedReason));
         var lines = l.FailLines;
         l.World.Frames(3);
         Assert.Equal(lines + 6, l.FailLines);

@@ -21,7 +21,7 @@ public class MenuAndStoreTests
         Assert.Equal(0, f.Test.Ads.LoadedQueries);
         f.Script<MainMenuBtns>().Play();
         Assert.Equal(1, f.Test.Ads.InterstitialsShown);
-        Assert.Equal(Loading.Initial, Loading.levelName);
+        Assert.Equal("Loading", Loading.levelName);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class MenuAndStoreTests
         menu.Play();
         f.Test.Frames(1);
         Assert.Equal("LevelSelection", f.World.OpenScene);
-        Assert.Equal(Loading.Initial, Loading.levelName);
+        Assert.Equal("Loading", Loading.levelName);
         Assert.Equal(1, f.Test.Preferences.GetInt(PrefKeys.IsFirstTime));
         Assert.Equal(0, f.Test.Ads.LoadedQueries);
     }

@@ -16,7 +16,7 @@ internal sealed class TestWorld
         GameStatics.Reset();
         var log = new GameLog();
         log.AddSink(Log);
-        World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Settings = settings ?? new Dictionary<string, string>() }, new SceneRegistry());
+        World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Audio = Audio, Settings = settings ?? new Dictionary<string, string>() }, new SceneRegistry());
         GameControls.Define(World.Services.Bindings);
     }
 
@@ -27,6 +27,8 @@ internal sealed class TestWorld
     public MemoryPreferenceStore Preferences { get; } = new();
 
     public ScriptedAdsSdk Ads { get; } = new();
+
+    public RecordingAudio Audio { get; } = new();
 
     /// <summary>Registers a scene under <paramref name="name"/> and opens it at once.</summary>
     public TestWorld Open(string name, Action<World> build)
