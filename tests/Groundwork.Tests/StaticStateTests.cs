@@ -38,8 +38,11 @@ public class StaticStateTests
         }
     }
 
+    // Only the game's own namespaces: a tool that rewrites the assembly (a mutation run) adds types
+    // of its own whose statics are not the game's.
     private static IEnumerable<FieldInfo> MutableStatics(Assembly game) =>
         game.GetTypes()
+            .Where(t => t.Namespace is "Groundwork" || t.Namespace?.StartsWith("Groundwork.", StringComparison.Ordinal) == true)
             .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !t.IsGenericTypeDefinition)
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral && !f.IsInitOnly);
