@@ -16,6 +16,10 @@ public static class GameStatics
         Play.playerHealthbar.Health = 0f;
         Play.playerhealthbarnew.instance = null;
         Play.playerhealthbarnew.Health = 0f;
+        Play.TimeManager.guiTime = 0f;
+        Play.TimeManager.restSeconds = 0f;
+        Play.TimeManager.roundedRestSeconds = 0;
+        Play.TimeManager.text = "";
         Screens.FinishAnim.leveltime = 0f;
         Screens.FinishAnim.RemaingTime = 0f;
     }

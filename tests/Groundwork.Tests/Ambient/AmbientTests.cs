@@ -80,6 +80,29 @@ public class AmbientTests
     }
 
     [Fact]
+    public void An_end_the_interpolation_misses_by_a_thousandth_is_never_an_arrival()
+    {
+        // From 100000 down to 0.001 the single-precision step lands on 0, a thousandth short of the end.
+        var mover = new Move0to180();
+        var t = new TestWorld().Open("S", w =>
+        {
+            mover.pointA = w.Create("A");
+            mover.pointA.Transform.Position = new Vector3(0, 0, 100000f);
+            mover.pointB = w.Create("B");
+            mover.pointB.Transform.Position = new Vector3(0, 0, 0.001f);
+            mover.Ship = w.Create("Ship");
+            mover.speed = 50000f;
+            w.Create("Mover").Add(mover);
+        });
+        t.Frames(1 + 60 * 5);
+        Assert.Equal(0f, mover.Transform.Position.Z);
+        Assert.False(mover.reverseMove);
+        t.Frames(60 * 10);
+        Assert.Equal(0f, mover.Transform.Position.Z);
+        Assert.False(mover.reverseMove);
+    }
+
+    [Fact]
     public void A_mover_in_a_level_zone_keeps_shuttling_for_ten_minutes()
     {
         var (t, m) = Shuttle(new car2move(), 7f, new Vector3(-300, 0, -260));

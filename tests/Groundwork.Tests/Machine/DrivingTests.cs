@@ -108,6 +108,8 @@ public class DrivingTests
         using var yard = new Yard(tracked: false);
         var body = yard.Machine.Require<RigidBody>();
         yard.Brake.Press();
+        Assert.True(body.IsKinematic);
+        body.IsKinematic = false;
         yard.Brake.Release();
         Assert.True(body.IsKinematic);
         yard.Physics.Step(60);

@@ -54,26 +54,38 @@ public class LoadingChainTests
         Assert.True(c.Heaps[1].ActiveSelf);
         Assert.False(c.Heaps[1].Require<BoxCollider>().Enabled);
         Assert.True(c.Drops[0].ActiveSelf);
+        Assert.False(c.Heaps[0].Require<Groundwork.Platform.Rendering.MeshRenderer>().Enabled);
+        Assert.False(c.Heaps[0].Require<BoxCollider>().Enabled);
         f.Seconds(0.5);
         Assert.True(c.Heaps[0].IsRemoved);
 
+        f.Enter(c.Drops[0], f.Machine);
+        Assert.False(c.Pour.ActiveSelf);
         f.Enter(c.Drops[0], f.Ladle);
         Assert.True(c.Heaps[1].Require<BoxCollider>().Enabled);
         Assert.True(c.Pour.ActiveSelf);
+        Assert.False(c.InBucket.ActiveSelf);
         f.Seconds(0.5);
         f.Enter(c.Drops[0], f.Ladle);
         f.Seconds(1.6);
         Assert.Equal(0.34f, playerHealthbar.Health);
         Assert.True(c.Loads[0].ActiveSelf);
+        Assert.False(c.Pour.ActiveSelf);
         Assert.True(c.Drops[0].IsRemoved);
 
         foreach (var (heap, drop) in new[] { (1, 1), (2, 2) })
         {
             f.Enter(c.Heaps[heap], f.Ladle);
+            f.Enter(c.Drops[drop], f.Machine);
+            Assert.True(c.InBucket.ActiveSelf);
+            Assert.False(c.Pour.ActiveSelf);
             f.Enter(c.Drops[drop], f.Ladle);
+            Assert.False(c.InBucket.ActiveSelf);
+            Assert.True(c.Pour.ActiveSelf);
             f.Seconds(2.1);
         }
 
+        Assert.False(c.Pour.ActiveSelf);
         Assert.Equal(1.02f, playerHealthbar.Health);
         Assert.True(c.Loads[2].ActiveSelf);
         f.Seconds(1.1);
@@ -164,6 +176,7 @@ public class LoadingChainTests
             Assert.True(c.AllClosed);
             Assert.True(c.Drop.ActiveSelf);
             f.Enter(c.Drop, f.Ladle);
+            Assert.False(c.InBucket.ActiveSelf);
             Assert.True(c.Loads[load].ActiveSelf);
             Assert.True(c.AllOpen);
             f.Seconds(0.55);
@@ -205,6 +218,8 @@ public class LoadingChainTests
         {
             var stone = f.Zone($"Chunk{i}");
             stone.Add(new StonesDestroy());
+            f.Enter(stone, f.Machine);
+            Assert.False(stone.IsRemoved);
             f.Enter(stone, f.Ladle);
             Assert.True(stone.IsRemoved);
         }
@@ -222,6 +237,8 @@ public class LoadingChainTests
         var load = f.Make("Load3", active: false);
         var last = f.Zone("Last");
         last.Add(new Redstonelastcollider { Ladlepickup = inBucket, Redstone3 = load });
+        f.Enter(last, f.Machine);
+        Assert.False(load.ActiveSelf);
         f.Enter(last, f.Ladle);
         Assert.False(inBucket.ActiveSelf);
         Assert.True(load.ActiveSelf);

@@ -9,13 +9,30 @@ namespace Groundwork.Tests.Play;
 
 public class LevelSetupTests
 {
-    public static TheoryData<int> Levels() => [.. Enumerable.Range(1, 15)];
+    /// <summary>Each played level's help popup, object group, extras, machine and spawn point.</summary>
+    public static TheoryData<int, int, int, string, string, int> Rows() => new()
+    {
+        { 1, 4, 4, "", "Player1", 3 },
+        { 2, 5, 5, "health craneslider", "Player1", 4 },
+        { 3, 6, 6, "Redstones", "player2", 5 },
+        { 4, 1, 1, "", "Player1", 15 },
+        { 5, 2, 2, "health craneslider", "Player1", 1 },
+        { 6, 3, 3, "Smallstones", "player2", 2 },
+        { 7, 7, 7, "", "Player1", 6 },
+        { 8, 8, 8, "health craneslider", "Player1", 7 },
+        { 9, 9, 9, "sand", "player2", 8 },
+        { 10, 10, 10, "", "Player1", 9 },
+        { 11, 11, 11, "health craneslider", "Player1", 10 },
+        { 12, 12, 12, "Concrete", "player2", 11 },
+        { 13, 13, 13, "", "Player1", 12 },
+        { 14, 14, 14, "health craneslider", "Player1", 13 },
+        { 15, 15, 15, "Lastobject", "player2", 14 },
+    };
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void Each_level_opens_with_its_row_switched_on_and_its_machine_drives_once_the_help_is_closed(int level)
+    [MemberData(nameof(Rows))]
+    public void Each_level_opens_with_its_row_switched_on_and_its_machine_drives_once_the_help_is_closed(int level, int popup, int group, string extraNames, string machine, int spawnPoint)
     {
-        var row = LevelTable.Rows[level - 1];
         using var run = new HeadlessRun().WithPrefs("""{"TotalUnlockedLevels": 15, "isFirstTime": 2}""");
         var script = $"""
             wait-scene Menu 3
@@ -24,7 +41,7 @@ public class LevelSetupTests
             click Level{level}
             wait-scene MainLevel 1
             dump
-            click Help{row.Popup}
+            click Help{popup}
             wait 0.1
             hold Gasbtn 3
             dump
@@ -33,20 +50,13 @@ public class LevelSetupTests
         Assert.Equal(0, run.Play(script));
         var dumps = run.Events("dump");
         var first = Objects(dumps[0]);
-        var machine = row.Machine == LevelTable.Machine.Truck ? "Player1" : "player2";
-        var other = row.Machine == LevelTable.Machine.Truck ? "player2" : "Player1";
-        var extras = row.Extras.Select(e => e switch
-        {
-            LevelTable.Extra.Health => "health",
-            LevelTable.Extra.CraneSlider => "craneslider",
-            LevelTable.Extra.Sand => "sand",
-            _ => e.ToString(),
-        }).ToHashSet();
+        var other = machine == "Player1" ? "player2" : "Player1";
+        var extras = extraNames.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
 
         for (var n = 1; n <= 15; n++)
         {
-            Assert.Equal(n == row.Popup, Active(first, $"help{n}"));
-            Assert.Equal(n == row.Group, Active(first, $"Level{n}"));
+            Assert.Equal(n == popup, Active(first, $"help{n}"));
+            Assert.Equal(n == group, Active(first, $"Level{n}"));
         }
 
         foreach (var extra in new[] { "health", "craneslider", "sand", "Redstones", "Smallstones", "Concrete", "Lastobject" })
@@ -58,8 +68,8 @@ public class LevelSetupTests
         Assert.False(Active(first, other));
         Assert.False(Active(first, "player3"));
         Assert.False(Active(first, "mobilecontrols"));
-        var spawn = SiteLayout.Spawn(level);
-        Assert.True(Vector3.Distance(spawn, Position(first, machine)) < 0.2f, $"machine at {Position(first, machine)}, spawn at {spawn}");
+        var spawn = Position(first, $"spawnPoint{spawnPoint}");
+        Assert.True(Vector3.Distance(spawn, Position(first, machine)) < 0.2f, $"machine at {Position(first, machine)}, spawnPoint{spawnPoint} at {spawn}");
 
         var moved = Vector3.Distance(Position(first, machine), Position(Objects(dumps[1]), machine));
         Assert.True(moved > 5f, $"level {level}: the machine moved {moved:F2} m");
@@ -81,6 +91,7 @@ public class LevelSetupTests
         Assert.False(manager.Player1!.ActiveSelf || manager.player2!.ActiveSelf || manager.player3!.ActiveSelf);
         Assert.True(manager.mobilecontrols!.ActiveSelf);
         Assert.False(manager.help1!.ActiveSelf || manager.Level1!.ActiveSelf);
+        Assert.All(t.Log.Lines, l => Assert.Equal(Groundwork.Platform.Logging.LogLevel.Plain, l.Level));
     }
 
     [Fact]
@@ -97,8 +108,12 @@ public class LevelSetupTests
         Assert.False(manager.help5!.ActiveSelf);
         Assert.True(manager.mobilecontrols!.ActiveSelf);
         Assert.Equal(1f, t.World.Clock.TimeScale);
+        Assert.False(manager.Level1!.ActiveSelf);
         manager.Help1();
-        Assert.True(manager.Level1!.ActiveSelf);
+        Assert.True(manager.Level1.ActiveSelf);
+        manager.mobilecontrols.SetActive(false);
+        manager.Calltonewcontrols();
+        Assert.True(manager.mobilecontrols.ActiveSelf);
     }
 
     [Fact]

@@ -70,23 +70,37 @@ public class TimeManagerTests
         }
     }
 
+    /// <summary>Each level's regular limit and, where it has one, its first-play key and shorter first-play limit.</summary>
     [Theory]
-    [InlineData(3, false, 45, true)]
-    [InlineData(3, true, 180, true)]
-    [InlineData(5, false, 120, true)]
-    [InlineData(5, true, 240, true)]
-    [InlineData(8, false, 250, false)]
-    [InlineData(10, false, 90, false)]
-    [InlineData(15, false, 90, true)]
-    [InlineData(0, false, 40, false)]
-    [InlineData(16, false, 40, false)]
-    public void Each_level_takes_its_limit_and_a_first_play_takes_the_shorter_one_once(int level, bool playedBefore, float limit, bool hasKey)
+    [InlineData(1, 120, null, 0)]
+    [InlineData(2, 220, null, 0)]
+    [InlineData(3, 180, "Level3PlayFirstTime", 45)]
+    [InlineData(4, 150, null, 0)]
+    [InlineData(5, 240, "Level5PlayFirstTime", 120)]
+    [InlineData(6, 150, null, 0)]
+    [InlineData(7, 180, "Level7PlayFirstTime", 100)]
+    [InlineData(8, 250, null, 0)]
+    [InlineData(9, 150, "Level9PlayFirstTime", 50)]
+    [InlineData(10, 90, null, 0)]
+    [InlineData(11, 180, "Level11PlayFirstTime", 120)]
+    [InlineData(12, 165, null, 0)]
+    [InlineData(13, 160, "Level13PlayFirstTime", 100)]
+    [InlineData(14, 250, null, 0)]
+    [InlineData(15, 150, "Level15PlayFirstTime", 90)]
+    [InlineData(0, 40, null, 0)]
+    [InlineData(16, 40, null, 0)]
+    public void Each_level_takes_its_limit_and_a_first_play_takes_the_shorter_one_once(int level, float regular, string? key, float firstPlay)
     {
-        var key = $"Level{level}PlayFirstTime";
-        var l = playedBefore ? new Level(level, false, key) : new Level(level);
-        l.World.Frames(1);
-        Assert.Equal(limit, FinishAnim.leveltime);
-        Assert.Equal(hasKey, l.World.Preferences.HasKey(key));
+        var first = new Level(level);
+        first.World.Frames(1);
+        Assert.Equal(key is null ? regular : firstPlay, FinishAnim.leveltime);
+        var stored = Enumerable.Range(1, 15).Select(n => $"Level{n}PlayFirstTime").Where(first.World.Preferences.HasKey);
+        Assert.Equal(key is null ? [] : [key], stored);
+
+        var again = key is null ? new Level(level) : new Level(level, false, key);
+        again.World.Frames(1);
+        Assert.Equal(regular, FinishAnim.leveltime);
+        Assert.Equal(regular, TimeManager.guiTime, 0.05f);
     }
 
     [Theory]
@@ -121,7 +135,7 @@ public class TimeManagerTests
         Assert.Equal(0f, l.World.World.Clock.TimeScale);
         Assert.True(l.Popup.ActiveSelf);
         Assert.False(l.Controls.ActiveSelf);
-        Assert.Equal(TimeManager.Reason, l.World.Preferences.GetString(PrefKeys.FailedReason));
+        Assert.Equal("TIME UP..!!", l.World.Preferences.GetString(PrefKeys.FailedReason));
         var lines = l.FailLines;
         l.World.Frames(3);
         Assert.Equal(lines + 6, l.FailLines);

@@ -68,11 +68,13 @@ public class LevelSelectionTests
         Assert.Equal(6, f.Test.Preferences.GetInt(PrefKeys.TotalUnlockedLevels));
         Assert.False(screen.Locks[4].ActiveSelf);
         Assert.True(screen.Locks[5].ActiveSelf);
+        var underLevel7 = screen.Locks[5].Transform.Position + new Vector3(0, -100, 0);
+        Assert.True(Vector3.Distance(underLevel7, screen.Videobtns!.Transform.Position) < 0.01f, $"the video button stands at {screen.Videobtns.Transform.Position}");
 
         f.Script<Levelbtns>().UnlockAllLevels();
         Assert.Equal(15, f.Test.Preferences.GetInt(PrefKeys.TotalUnlockedLevels));
         Assert.Equal(9, ShownLocks(f));
-        Assert.True(screen.Videobtns!.ActiveSelf);
+        Assert.True(screen.Videobtns.ActiveSelf);
         f.Test.Ads.Emit(AdEventKind.RewardEarned);
         f.Test.Frames(1);
         Assert.Equal(16, f.Test.Preferences.GetInt(PrefKeys.TotalUnlockedLevels));

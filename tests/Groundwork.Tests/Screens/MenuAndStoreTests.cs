@@ -21,7 +21,7 @@ public class MenuAndStoreTests
         Assert.Equal(0, f.Test.Ads.LoadedQueries);
         f.Script<MainMenuBtns>().Play();
         Assert.Equal(1, f.Test.Ads.InterstitialsShown);
-        Assert.Equal(Loading.Initial, Loading.levelName);
+        Assert.Equal("Loading", Loading.levelName);
     }
 
     [Fact]
@@ -54,6 +54,44 @@ public class MenuAndStoreTests
         Assert.Equal(["Tittle", "Play", "Musicon", "Store", "More"], requests.Select(r => r.Target.Name));
         Assert.All(requests, r => Assert.Equal(Groundwork.Platform.Tweening.TweenKind.ScaleTo, r.Kind));
         Assert.Equal([("x", (object)1.0f), ("y", 1.0f), ("time", 0.8f), ("delay", 0.5f), ("islocal", true), ("easetype", "spring")], requests[0].Parameters);
+    }
+
+    [Fact]
+    public void The_sliding_menu_jumps_its_seven_elements_off_screen_and_its_buttons_only_open_screens_or_log()
+    {
+        var f = new ScreenFixture("Menu", t => t.Preferences.SetInt(PrefKeys.IsFirstTime, 1), settings: new Dictionary<string, string> { ["menu"] = "slide" });
+        f.Test.Frames(1);
+        var requests = f.World.Tweens.Requests;
+        Assert.Equal(["Tittle", "Play", "Musicon", "Store", "RemoveAds", "Rateus", "Popup"], requests.Select(r => r.Target.Name));
+        Assert.All(requests, r => Assert.Equal(Groundwork.Platform.Tweening.TweenKind.MoveFrom, r.Kind));
+        (string, object)[][] expected =
+        [
+            [("y", 2500), ("delay", 0.65f), ("islocal", true), ("easetype", "spring")],
+            [("y", -2000), ("delay", 1.35f), ("islocal", true), ("easetype", "spring")],
+            [("y", -2000), ("delay", 1.15f), ("islocal", true), ("easetype", "spring")],
+            [("y", -2000), ("delay", 0.85f), ("islocal", true), ("easetype", "spring")],
+            [("x", -2000), ("delay", 0.85f), ("islocal", true), ("easetype", "spring")],
+            [("y", -2000), ("delay", 0.85f), ("islocal", true), ("easetype", "spring")],
+            [("x", 2000), ("delay", 0.85f), ("islocal", true), ("easetype", "spring")],
+        ];
+        Assert.Equal(expected, requests.Select(r => r.Parameters.ToArray()));
+        Assert.Equal(2500f, f.Object("Tittle").Transform.LocalPosition.Y);
+        Assert.Equal(-2000f, f.Object("RemoveAds").Transform.LocalPosition.X);
+
+        var menu = f.Script<MenuAnim>();
+        menu.RemoveAds();
+        menu.AddBtn();
+        menu.Instructionbtn();
+        menu.Rateus();
+        Assert.Equal(["Remove ads", "AddBtn....", "Instructionbtn....", "RateUs...."], f.Logs.TakeLast(4));
+        f.Test.Ads.InterstitialLoaded = true;
+        Loading.levelName = "Menu";
+        menu.Play();
+        f.Test.Frames(1);
+        Assert.Equal("LevelSelection", f.World.OpenScene);
+        Assert.Equal("Loading", Loading.levelName);
+        Assert.Equal(1, f.Test.Preferences.GetInt(PrefKeys.IsFirstTime));
+        Assert.Equal(0, f.Test.Ads.LoadedQueries);
     }
 
     [Theory]

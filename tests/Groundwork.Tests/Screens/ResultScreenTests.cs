@@ -12,6 +12,7 @@ public class ResultScreenTests
     [InlineData(120f, 39.5f, 1, "80.5")]
     [InlineData(45f, 60f, 3, "-15")]
     [InlineData(60f, 2.654321f, 1, "57.34568")]
+    [InlineData(250f, 83.33333f, 1, "166.6667")]
     public void The_win_screen_rates_the_time_taken_with_inclusive_limits(float limit, float left, int stars, string shown)
     {
         var f = new ScreenFixture("Win", _ => (FinishAnim.leveltime, FinishAnim.RemaingTime) = (limit, left));

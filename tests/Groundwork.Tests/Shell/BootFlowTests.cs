@@ -51,7 +51,7 @@ public class BootFlowTests
     {
         using var run = new HeadlessRun();
         Assert.Equal(0, run.Play("wait-scene Menu 3\nclick Play\nwait-scene LevelSelection 1\nquit\n"));
-        Assert.Equal(Loading.Initial, Loading.levelName);
+        Assert.Equal("Loading", Loading.levelName);
 
         var world = new TestWorld().World;
         new GroundworkGame().Install(world);

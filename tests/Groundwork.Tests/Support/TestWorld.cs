@@ -10,13 +10,13 @@ namespace Groundwork.Tests.Support;
 /// <summary>A world with in-memory services and a log that tests can read.</summary>
 internal sealed class TestWorld
 {
-    public TestWorld(Groundwork.Platform.Audio.IAudio? audio = null)
+    public TestWorld(Groundwork.Platform.Audio.IAudio? audio = null, IReadOnlyDictionary<string, string>? settings = null)
     {
         // A test world is a new game: the game's statics start afresh, as they do at every launch.
         GameStatics.Reset();
         var log = new GameLog();
         log.AddSink(Log);
-        World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Audio = audio ?? Audio }, new SceneRegistry());
+        World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Audio = audio ?? Audio, Settings = settings ?? new Dictionary<string, string>() }, new SceneRegistry());
         GameControls.Define(World.Services.Bindings);
     }
 

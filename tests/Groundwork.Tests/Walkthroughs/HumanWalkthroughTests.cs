@@ -30,6 +30,7 @@ public class HumanWalkthroughTests(ITestOutputHelper output)
         }
 
         Assert.Contains(lines, l => l is "key Enter" or "key Space" || l.StartsWith("click Help", StringComparison.Ordinal));
-        WalkthroughTests.AssertWins(int.Parse(name[5..7], CultureInfo.InvariantCulture), string.Join('\n', lines), output);
+        var level = int.Parse(name[5..7], CultureInfo.InvariantCulture);
+        WalkthroughTests.AssertWins(level, WalkthroughTests.RegularLimit(level), string.Join('\n', lines), output);
     }
 }

@@ -1,4 +1,3 @@
-using Groundwork.Play;
 using Groundwork.Tests.Support;
 using Xunit.Abstractions;
 
@@ -16,20 +15,39 @@ public class WalkthroughTests(ITestOutputHelper output)
          "Level15PlayFirstTime": 1}
         """;
 
-    public static TheoryData<int> Levels() => [.. Enumerable.Range(1, 15)];
+    /// <summary>Each level with its regular time limit, which its walkthrough must beat.</summary>
+    public static TheoryData<int, float> Levels() => new()
+    {
+        { 1, 120 }, { 2, 220 }, { 3, 180 }, { 4, 150 }, { 5, 240 }, { 6, 150 }, { 7, 180 }, { 8, 250 },
+        { 9, 150 }, { 10, 90 }, { 11, 180 }, { 12, 165 }, { 13, 160 }, { 14, 250 }, { 15, 150 },
+    };
 
     public static string PathOf(int level) => Path.Combine(AppContext.BaseDirectory, "walkthroughs", $"level{level:00}.txt");
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_walkthrough_wins_its_level_in_time(int level)
+    public void The_walkthrough_wins_its_level_in_time(int level, float regular)
     {
         Assert.True(File.Exists(PathOf(level)), $"level {level} has no walkthrough");
-        AssertWins(level, File.ReadAllText(PathOf(level)), output);
+        AssertWins(level, regular, File.ReadAllText(PathOf(level)), output);
     }
 
-    /// <summary>Plays <paramref name="script"/> from a returning player's save and checks that it wins <paramref name="level"/> within its regular limit.</summary>
-    internal static void AssertWins(int level, string script, ITestOutputHelper output)
+    /// <summary>The regular limit of <paramref name="level"/>, from the table above.</summary>
+    internal static float RegularLimit(int level)
+    {
+        foreach (var row in Levels())
+        {
+            if ((int)row[0] == level)
+            {
+                return (float)row[1];
+            }
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(level));
+    }
+
+    /// <summary>Plays <paramref name="script"/> from a returning player's save and checks that it wins <paramref name="level"/> within <paramref name="regular"/> seconds.</summary>
+    internal static void AssertWins(int level, float regular, string script, ITestOutputHelper output)
     {
         using var run = new HeadlessRun().WithPrefs(ReturningPlayer);
         var code = run.Play(script, "--max-seconds", "400");
@@ -39,8 +57,7 @@ public class WalkthroughTests(ITestOutputHelper output)
         Assert.True(code == 0, $"level {level}: exit code {code}: {run.Stderr}");
         Assert.True(won.ValueKind != System.Text.Json.JsonValueKind.Undefined, $"level {level}: never reached Win; scenes: {string.Join(", ", run.Scenes())}");
         var took = won.GetProperty("time").GetDouble() - opened.GetProperty("time").GetDouble();
-        var (regular, _, firstPlay) = TimeLimits.For(level);
-        output.WriteLine($"level {level}: won after {took:F1} s (regular limit {regular} s, first-play limit {(firstPlay > 0 ? firstPlay : regular)} s)");
+        output.WriteLine($"level {level}: won after {took:F1} s (regular limit {regular} s)");
         Assert.True(took < regular, $"level {level}: won after {took:F1} s, over the {regular} s limit");
     }
 }
