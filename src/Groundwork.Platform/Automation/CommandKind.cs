@@ -8,6 +8,7 @@ public enum CommandKind
     Press,
     Release,
     Slider,
+    Drag,
     Scroll,
     PointerDown,
     PointerUp,

@@ -84,6 +84,16 @@ public static class ScriptParser
             return v;
         }
 
+        double Fraction(string word)
+        {
+            if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !(v >= 0 && v <= 1))
+            {
+                throw Bad($"'{Excerpt(word)}' is not a fraction from 0 to 1");
+            }
+
+            return v;
+        }
+
         switch (w[0])
         {
             case "wait":
@@ -109,6 +119,9 @@ public static class ScriptParser
             case "slider":
                 Expect(3, "slider NAME VALUE");
                 return new ScriptCommand(CommandKind.Slider, line, w[1], Number(w[2], true));
+            case "drag":
+                Expect(5, "drag NAME FROM TO SECONDS");
+                return new ScriptCommand(CommandKind.Drag, line, w[1], Number(w[4], false), Fraction(w[2]), Fraction(w[3]));
             case "scroll":
                 Expect(3, "scroll NAME VALUE");
                 return new ScriptCommand(CommandKind.Scroll, line, w[1], Number(w[2], true));

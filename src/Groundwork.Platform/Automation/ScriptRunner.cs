@@ -1,3 +1,4 @@
+using System.Globalization;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
@@ -26,6 +27,7 @@ public sealed class ScriptRunner
     private string? awaitedScene;
     private double sceneDeadline;
     private int awaitedLine;
+    private PointerDrag? drag;
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> commands, string file, World world, IScreenshotTaker? screenshots, TextWriter errors)
     {
@@ -47,6 +49,21 @@ public sealed class ScriptRunner
         }
 
         nextFrame.Clear();
+        if (drag is { } d)
+        {
+            if (d.JustPressed && !d.Slider.IsDragged)
+            {
+                drag = null;
+                PointerDrag.Abandon(world.Input);
+                return Fail(d.Command.Line, ExitCodes.BadInput, $"the pointer did not take hold of slider '{ScriptParser.Excerpt(d.Command.Name)}' at {d.Command.From.ToString(CultureInfo.InvariantCulture)} of its track: it is hidden or under another widget");
+            }
+
+            if (!d.Advance(world.Input))
+            {
+                drag = null;
+            }
+        }
+
         while (true)
         {
             if (awaitedScene is not null)
@@ -133,6 +150,20 @@ public sealed class ScriptRunner
 
                     var v = (float)c.Number;
                     world.QueueInput(() => slider.Value = v);
+                    break;
+                }
+
+            case CommandKind.Drag:
+                {
+                    if (!TryFind<Slider>(c, out var slider, out var failure))
+                    {
+                        return failure;
+                    }
+
+                    var d = new PointerDrag(c, slider, (int)Math.Round(c.Number * FramesPerSecond, MidpointRounding.AwayFromZero));
+                    d.Press(world.Input);
+                    drag = d;
+                    framesToRun = d.Frames;
                     break;
                 }
 

@@ -5,7 +5,8 @@ namespace Groundwork.Platform.Input;
 /// <summary>
 /// What the player is doing this frame. Two layers feed it: the devices (set by the host) and the
 /// automation script (synthetic holds); a key or the pointer is held when either layer holds it.
-/// The pointer is in canvas units, origin bottom-left.
+/// The pointer is in canvas units, origin bottom-left; while a script places it, the device's
+/// position is ignored until the script lets it go.
 /// </summary>
 public sealed class InputState
 {
@@ -23,6 +24,7 @@ public sealed class InputState
     private readonly float[] axes = new float[AxisCount];
     private bool devicePointer;
     private bool syntheticPointer;
+    private bool syntheticPlaced;
     private bool pointerWasHeld;
     private bool deviceSecondary;
     private bool backTaken;
@@ -78,9 +80,11 @@ public sealed class InputState
 
     public void SetDevicePointer(Vector2 canvasPosition, bool down)
     {
-        PointerDelta += canvasPosition - Pointer;
-        Pointer = canvasPosition;
         devicePointer = down;
+        if (!syntheticPlaced)
+        {
+            MovePointer(canvasPosition);
+        }
     }
 
     public void SetDeviceSecondary(bool down) => deviceSecondary = down;
@@ -100,6 +104,22 @@ public sealed class InputState
     public void SetSyntheticKey(Key key, bool down) => syntheticKeys[(int)key] = down;
 
     public void SetSyntheticPointer(bool down) => syntheticPointer = down;
+
+    /// <summary>Puts the pointer at <paramref name="canvasPosition"/> and keeps it there against the device's until <see cref="LetGoOfPointer"/>.</summary>
+    public void PlaceSyntheticPointer(Vector2 canvasPosition)
+    {
+        syntheticPlaced = true;
+        MovePointer(canvasPosition);
+    }
+
+    /// <summary>Hands the pointer's position back to the device, from its next reading on.</summary>
+    public void LetGoOfPointer() => syntheticPlaced = false;
+
+    private void MovePointer(Vector2 canvasPosition)
+    {
+        PointerDelta += canvasPosition - Pointer;
+        Pointer = canvasPosition;
+    }
 
     /// <summary>Folds both layers into this frame's state; the world calls it first thing each frame.</summary>
     internal void BeginFrame()

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Groundwork.Platform.Automation;
+using Groundwork.Platform.Ui;
+using Groundwork.Scenes;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Automation;
@@ -17,6 +20,11 @@ public class AutomationTests
     [InlineData("window 100x100\n", 1, "usage: window minimise|restore|WIDTHxHEIGHT, with a size from 320x240")]
     [InlineData("wait 1\nwindow maximise\n", 2, "usage: window minimise|restore|WIDTHxHEIGHT")]
     [InlineData("window 1280x\n", 1, "usage: window")]
+    [InlineData("drag slider2 0.25 0.8\n", 1, "usage: drag NAME FROM TO SECONDS")]
+    [InlineData("wait 1\ndrag slider2 0.25 1.5 1\n", 2, "'1.5' is not a fraction from 0 to 1")]
+    [InlineData("drag slider2 -0.1 0.5 1\n", 1, "'-0.1' is not a fraction from 0 to 1")]
+    [InlineData("drag slider2 0.25 NaN 1\n", 1, "'NaN' is not a fraction from 0 to 1")]
+    [InlineData("drag slider2 0.25 0.5 -1\n", 1, "'-1' is not a non-negative number")]
     public void A_bad_line_names_the_file_and_line(string script, int line, string message)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script, "s.txt"));
@@ -130,6 +138,72 @@ public class AutomationTests
         Assert.Equal(12, seen.Count(s => s.W));
         Assert.Equal(6, seen.Count(s => s.W && s.A));
         Assert.False(seen[^1].W);
+    }
+
+    public static TheoryData<bool, float, float> Drags() => new()
+    {
+        // reversed on screen, then the values at the grab (a quarter along the track) and at the let-go (three quarters)
+        { false, 2.5f, 7.5f },
+        { true, 7.5f, 2.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drags))]
+    public void A_drag_grabs_the_track_and_moves_the_knob_a_step_a_frame_through_the_pointer(bool reversed, float grabbed, float letGo)
+    {
+        Slider? slider = null;
+        var changes = 0;
+        var t = new TestWorld().Open("S", w =>
+        {
+            var o = w.Create("Arm", UiKit.Canvas(w, "Canvas"));
+            o.Transform.LocalPosition = new Vector3(400, 300, 0);
+            slider = o.Add(new Slider { Min = 0, Max = 10, Size = new Vector2(200, 40), Reversed = reversed });
+            slider.ValueChanged.Bind(() => changes++, "count");
+        });
+        var runner = new ScriptRunner(ScriptParser.Parse("drag Arm 0.25 0.75 0.5\nwait 0.1\nquit\n", "d.txt"), "d.txt", t.World, null, TextWriter.Null);
+        var mouse = new Vector2(50, 50);
+        var seen = new List<(float Value, bool Held, Vector2 Pointer)>();
+        while (!runner.BeforeFrame().Finished)
+        {
+            // The mouse rests far from the slider, read every frame as the host reads it.
+            t.World.Input.SetDevicePointer(mouse, false);
+            t.World.RunFrame(1f / 60);
+            seen.Add((slider!.Value, t.World.Input.PointerHeld, t.World.Input.Pointer));
+        }
+
+        Assert.Equal(grabbed, seen[0].Value, 3);
+        Assert.Equal(letGo, seen[^1].Value, 3);
+        Assert.Equal(31, seen.Count(s => s.Held));
+        Assert.True(changes >= 30, $"the knob moved {changes} times, not a step a frame");
+        Assert.False(slider!.IsDragged);
+        Assert.Equal(mouse, seen[^1].Pointer);
+    }
+
+    [Fact]
+    public void A_drag_on_a_slider_the_pointer_cannot_reach_fails_and_lets_go()
+    {
+        var t = new TestWorld().Open("S", w =>
+        {
+            var canvas = UiKit.Canvas(w, "Canvas");
+            var o = w.Create("Arm", canvas);
+            o.Transform.LocalPosition = new Vector3(400, 300, 0);
+            o.Add(new Slider { Size = new Vector2(200, 40) });
+            var cover = w.Create("Card", canvas);
+            cover.Transform.LocalPosition = new Vector3(400, 300, 0);
+            cover.Add(new Button { Size = new Vector2(600, 400) });
+        });
+        var errors = new StringWriter();
+        var runner = new ScriptRunner(ScriptParser.Parse("wait 0.1\ndrag Arm 0.5 1 1\nquit\n", "d.txt"), "d.txt", t.World, null, errors);
+        RunnerStep step;
+        while (!(step = runner.BeforeFrame()).Finished)
+        {
+            t.World.RunFrame(1f / 60);
+        }
+
+        Assert.Equal(ExitCodes.BadInput, step.ExitCode);
+        Assert.StartsWith("d.txt:2: the pointer did not take hold of slider 'Arm'", errors.ToString(), StringComparison.Ordinal);
+        t.World.RunFrame(1f / 60);
+        Assert.False(t.World.Input.PointerHeld);
     }
 
     [Fact]
