@@ -44,7 +44,13 @@ public sealed class HouseAdCard : Script
         card.body = Place(world.Create("AdBody", frame), new Vector2(0, 80)).Add(new Text { FontSize = 38, Colour = Colour.FromHex(0xF4F1EA), Size = new Vector2(960, 140) });
         card.countdown = Place(world.Create("AdCountdown", frame), new Vector2(0, -60)).Add(new Text { FontSize = 96, Bold = true, Colour = Colour.White, Size = new Vector2(400, 120) });
         card.progress = Place(world.Create("AdProgress", frame), new Vector2(0, -150)).Add(new Image { Size = new Vector2(800, 18), Colour = Colour.FromHex(0xF2B705), CornerRadius = 9 });
-        var close = Place(world.Create("AdClose", frame), new Vector2(0, -240)).Add(new Button { Label = "Close", Size = new Vector2(320, 96), Keys = [Input.Key.Enter] });
+        var close = Place(world.Create("AdClose", frame), new Vector2(0, -240)).Add(new Button
+        {
+            Label = "Close",
+            Size = new Vector2(320, 96),
+            Keys = [Input.Key.Enter, Input.Key.Escape],
+            PadButton = Input.GamepadButton.East,
+        });
         close.Pressed.Bind(card, nameof(Close));
         root.SetActive(false);
         return card;
@@ -74,7 +80,11 @@ public sealed class HouseAdCard : Script
         Object.SetActive(true);
     }
 
-    /// <summary>The close button: before the countdown ends a rewarded card closes without a reward.</summary>
+    /// <summary>
+    /// The close button (Enter, Escape, the pad's B, or a click): before the countdown ends a
+    /// rewarded card closes without a reward. The card's shade is a modal layer, so nothing beneath
+    /// hears the same key.
+    /// </summary>
     public void Close()
     {
         if (!IsShowing)

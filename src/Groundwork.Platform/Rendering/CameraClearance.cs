@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 
 namespace Groundwork.Platform.Rendering;
@@ -8,6 +9,8 @@ namespace Groundwork.Platform.Rendering;
 /// one ray from the focus out to where the camera wants to be. Something in the way pulls the
 /// camera in at once to just short of it, so it is never inside or behind a wall; once the way is
 /// clear again it eases back out. A nearer distance asked for (a zoom) is eased into as well.
+/// Besides the solid colliders, the ray meets the scene's <see cref="CameraBlocker"/>s, gathered
+/// by <see cref="Collect(World)"/>.
 /// </summary>
 public sealed class CameraClearance
 {
@@ -23,6 +26,7 @@ public sealed class CameraClearance
     /// <summary>How quickly the camera comes in to a nearer distance asked for, with nothing in the way, per second.</summary>
     public float EaseIn { get; init; } = 10f;
 
+    private readonly List<CameraBlocker> blockers = [];
     private float distance = float.PositiveInfinity;
 
     /// <summary>The distance the camera stood at after the last <see cref="Fit"/>.</summary>
@@ -30,6 +34,16 @@ public sealed class CameraClearance
 
     /// <summary>Forgets the last distance: the next fit starts where the camera wants to be.</summary>
     public void Reset() => distance = float.PositiveInfinity;
+
+    /// <summary>Gathers the camera blockers of every object in <paramref name="world"/>, shown or hidden.</summary>
+    public void Collect(World world)
+    {
+        blockers.Clear();
+        for (var i = 0; i < world.Roots.Count; i++)
+        {
+            Collect(world.Roots[i]);
+        }
+    }
 
     /// <summary>
     /// How far from <paramref name="focus"/> the camera stands this frame, along
@@ -46,6 +60,16 @@ public sealed class CameraClearance
             blocked = open < wanted;
         }
 
+        for (var i = 0; i < blockers.Count; i++)
+        {
+            var blocker = blockers[i];
+            if (blocker.IsLive && blocker.Cast(focus, outward, wanted + Margin, out var entry))
+            {
+                open = Math.Min(open, Math.Clamp(entry - Margin, Math.Min(Closest, wanted), wanted));
+                blocked = open < wanted;
+            }
+        }
+
         if (float.IsInfinity(distance) || (blocked && open <= distance))
         {
             distance = open;
@@ -57,5 +81,22 @@ public sealed class CameraClearance
         }
 
         return distance;
+    }
+
+    private void Collect(SceneObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CameraBlocker blocker)
+            {
+                blockers.Add(blocker);
+            }
+        }
+
+        for (var i = 0; i < o.ChildCount; i++)
+        {
+            Collect(o.GetChild(i));
+        }
     }
 }

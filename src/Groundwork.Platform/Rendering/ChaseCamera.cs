@@ -114,6 +114,10 @@ public sealed class ChaseCamera : Script
         }
 
         backing.Start(World, found is not null && mount.Reverses);
+        if (found is not null)
+        {
+            clearance.Collect(World);
+        }
     }
 
     private CameraView NextView() => View switch

@@ -11,7 +11,7 @@ namespace Groundwork.Machine;
 /// <see cref="Loaded"/> shows while <see cref="Load"/> (the load in the bucket) does; an empty
 /// bucket away from every zone shows neither. The bucket is this script's object. The zones are
 /// looked up in the scene once a second, so heaps a scene builds afresh (free play's refilled pit)
-/// are found too.
+/// are found too. Neither shows while another machine than the bucket's is in use.
 /// </summary>
 public sealed class BucketZoneRing : Script
 {
@@ -26,11 +26,16 @@ public sealed class BucketZoneRing : Script
 
     private readonly List<BoxCollider> zones = [];
     private float sinceLookUp;
+    private SceneObject? machine;
 
     /// <summary>Whether the bucket was in or over an open zone at the last frame.</summary>
     public bool OverZone { get; private set; }
 
-    protected override void OnStart() => LookUp();
+    protected override void OnStart()
+    {
+        machine = MachineInUse.Of(Object);
+        LookUp();
+    }
 
     protected override void OnFrame()
     {
@@ -40,9 +45,10 @@ public sealed class BucketZoneRing : Script
             LookUp();
         }
 
-        OverZone = FindZone();
+        var inUse = MachineInUse.Is(machine);
+        OverZone = inUse && FindZone();
         Show(Lit, OverZone);
-        Show(Loaded, !OverZone && Load is { ActiveSelf: true });
+        Show(Loaded, inUse && !OverZone && Load is { ActiveSelf: true });
     }
 
     private bool FindZone()

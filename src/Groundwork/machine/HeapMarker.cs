@@ -9,6 +9,7 @@ namespace Groundwork.Machine;
 /// Hangs <see cref="Marker"/> over the next heap to dig: the first of <see cref="Heaps"/> that is
 /// out, open to the bucket and not yet emptied. While the bucket holds a load (<see cref="Load"/>
 /// shows) the drop point is where to go, so the marker hides; it hides too once every heap is dug.
+/// It shows only while the excavator that carries <see cref="Load"/> is the machine in use.
 /// Once every heap has been removed from the scene, the marker and this script go too.
 /// </summary>
 public sealed class HeapMarker : Script
@@ -20,8 +21,12 @@ public sealed class HeapMarker : Script
     /// <summary>How high over the heap's foot the marker hangs, in metres.</summary>
     public float Height = 3.4f;
 
+    private SceneObject? machine;
+
     /// <summary>The heap the marker stands over, or null while it is hidden.</summary>
     public SceneObject? Over { get; private set; }
+
+    protected override void OnStart() => machine = Load is null ? null : MachineInUse.Of(Load);
 
     protected override void OnFrame()
     {
@@ -36,7 +41,7 @@ public sealed class HeapMarker : Script
             return;
         }
 
-        Over = Load is { ActiveInHierarchy: true } ? null : NextHeap();
+        Over = Load is { ActiveInHierarchy: true } || !MachineInUse.Is(machine) ? null : NextHeap();
         if (Marker is null)
         {
             return;

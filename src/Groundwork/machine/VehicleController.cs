@@ -10,9 +10,15 @@ namespace Groundwork.Machine;
 /// Drives a machine's body from the pedals, the steering and the handbrake: wheeled machines steer
 /// through their speed, tracked ones turn on the spot. It works on the body's real velocity each
 /// physics step, so a wall or a heap stops the machine and the engine has to build speed again.
+/// A pad's trigger pressed lets go of the handbrake, as the pedal on screen does.
 /// </summary>
 public sealed class VehicleController : Script
 {
+    /// <summary>How far a pad's trigger is pulled before it counts as pressed, from 0 to 1.</summary>
+    private const float TriggerPress = 0.5f;
+
+    private bool triggerPressed;
+
     public RigidBody? Rb;
     public Button? Gas, Reverse, Left, Right, Brake;
 
@@ -43,6 +49,21 @@ public sealed class VehicleController : Script
     public float Steer { get; private set; }
 
     public float ForwardSpeed { get; private set; }
+
+    protected override void OnFrame()
+    {
+        // Only a fresh press frees the machine: a trigger still held when the handbrake goes on
+        // does not fight it, as a pedal held on screen does not.
+        var input = World.Input;
+        var pressed = PadReaches()
+            && (input.Axis(GamepadAxis.RightTrigger) > TriggerPress || input.Axis(GamepadAxis.LeftTrigger) > TriggerPress);
+        if (pressed && !triggerPressed && Rb is { IsKinematic: true })
+        {
+            Rb.IsKinematic = false;
+        }
+
+        triggerPressed = pressed;
+    }
 
     protected override void OnPhysicsStep()
     {
@@ -97,7 +118,7 @@ public sealed class VehicleController : Script
 
         // The pad's triggers and stick work the pedals on screen: not while the controls are hidden
         // (a help card, a popup) or lie under a modal layer.
-        var pad = Gas is null || (Gas.IsLive && World.Ui.KeysReach(Gas.Object));
+        var pad = PadReaches();
         var gas = Gas?.IsHeld == true ? 1f : pad ? input.Axis(GamepadAxis.RightTrigger) : 0f;
         var back = Reverse?.IsHeld == true ? 1f : pad ? input.Axis(GamepadAxis.LeftTrigger) : 0f;
         Throttle = Math.Clamp(gas - back, -1f, 1f);
@@ -110,6 +131,8 @@ public sealed class VehicleController : Script
 
         Steer = Math.Clamp(steer, -1f, 1f);
     }
+
+    private bool PadReaches() => Gas is null || (Gas.IsLive && World.Ui.KeysReach(Gas.Object));
 
     private static Vector3 Flat(Vector3 v)
     {

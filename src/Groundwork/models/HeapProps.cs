@@ -10,14 +10,14 @@ public static class HeapProps
     public static SceneObject SandHeap(World world, SceneObject? parent = null, float radius = 2.5f, float height = 1.3f, int seed = 1)
     {
         var mesh = MeshCache.Get($"sand-heap:{radius}:{height}:{seed}", b => b.Heap(Vector3.Zero, radius, radius * 0.9f, height, Colour.White, seed, segments: 16));
-        return ModelParts.Shown(world, "SandHeap", parent, mesh, ModelParts.Textured(TextureNames.Sand, 2f));
+        return ModelParts.SeenByCamera(ModelParts.Shown(world, "SandHeap", parent, mesh, ModelParts.Textured(TextureNames.Sand, 2f)));
     }
 
     /// <summary>A low dome of <paramref name="kind"/> with stones of the same kind scattered over it.</summary>
     public static SceneObject StoneHeap(World world, StoneKind kind, SceneObject? parent = null, float radius = 2.2f, int seed = 1)
     {
         var mesh = MeshCache.Get($"stone-heap:{kind}:{radius}:{seed}", b => BuildStoneHeap(b, kind, radius, seed));
-        return ModelParts.Shown(world, kind + "Heap", parent, mesh, ModelParts.Matt());
+        return ModelParts.SeenByCamera(ModelParts.Shown(world, kind + "Heap", parent, mesh, ModelParts.Matt()));
     }
 
     /// <summary>One loose chunk of broken concrete with rebar ends sticking out, about 0.7 m across, resting on the ground.</summary>

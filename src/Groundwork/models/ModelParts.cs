@@ -15,6 +15,13 @@ public static class ModelParts
         return o;
     }
 
+    /// <summary>Lets the chase camera see <paramref name="o"/> as a box the size of its mesh, without giving the machines anything new to meet.</summary>
+    public static SceneObject SeenByCamera(SceneObject o)
+    {
+        o.Add(CameraBlocker.Around(o.Get<MeshRenderer>()!.Mesh.Bounds));
+        return o;
+    }
+
     public static SceneObject Empty(World world, string name, SceneObject? parent, Vector3 position = default)
     {
         var o = world.Create(name, parent);

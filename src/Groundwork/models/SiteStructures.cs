@@ -15,7 +15,7 @@ public static class SiteStructures
             .Rod(new Vector3(0, 0.5f, 0), new Vector3(0, 6f, 0), 0.09f, 8, Palette.Steel)
             .Beam(new Vector3(0, 5.8f, 0), new Vector3(0, 5.92f, 1.2f), 0.08f, 0.08f, Palette.Steel)
             .Box(new Vector3(0, 5.9f, 1.3f), new Vector3(0.3f, 0.12f, 0.55f), Palette.Charcoal));
-        var post = ModelParts.Shown(world, "LampPost", parent, mesh, ModelParts.Paint());
+        var post = ModelParts.SeenByCamera(ModelParts.Shown(world, "LampPost", parent, mesh, ModelParts.Paint()));
         var bulb = MeshCache.Get("lamp-bulb", b => b.Box(new Vector3(0, 5.825f, 1.3f), new Vector3(0.24f, 0.03f, 0.45f), Palette.Headlight));
         ModelParts.Shown(world, "Lamp", post, bulb, ModelParts.Glow());
         return post;
@@ -43,7 +43,7 @@ public static class SiteStructures
 
             return b;
         });
-        return ModelParts.Shown(world, "SiteFence", parent, mesh, ModelParts.Matt());
+        return ModelParts.SeenByCamera(ModelParts.Shown(world, "SiteFence", parent, mesh, ModelParts.Matt()));
     }
 
     /// <summary>A 20 ft shipping container along Z with ribbed sides and doors at +Z.</summary>
@@ -67,7 +67,7 @@ public static class SiteStructures
 
             return b;
         });
-        return ModelParts.Shown(world, "ShippingContainer", parent, mesh, ModelParts.Paint());
+        return ModelParts.SeenByCamera(ModelParts.Shown(world, "ShippingContainer", parent, mesh, ModelParts.Paint()));
     }
 
     /// <summary>A 6 m site cabin along X on blocks, windows and a door on its +Z side with a step.</summary>
@@ -94,7 +94,7 @@ public static class SiteStructures
 
             return b;
         });
-        return ModelParts.Shown(world, "Portacabin", parent, mesh, ModelParts.Matt());
+        return ModelParts.SeenByCamera(ModelParts.Shown(world, "Portacabin", parent, mesh, ModelParts.Matt()));
     }
 
     /// <summary>
@@ -122,7 +122,7 @@ public static class SiteStructures
 
             return b;
         });
-        return ModelParts.Shown(world, "TownBuilding", parent, mesh, ModelParts.Matt());
+        return ModelParts.SeenByCamera(ModelParts.Shown(world, "TownBuilding", parent, mesh, ModelParts.Matt()));
     }
 
     /// <summary>

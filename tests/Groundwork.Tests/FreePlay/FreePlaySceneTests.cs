@@ -89,4 +89,28 @@ public class FreePlaySceneTests
         f.Test.Frames(3);
         Assert.Equal(SceneNames.LevelSelection, f.World.OpenScene);
     }
+
+    [Fact]
+    public void The_heap_marker_and_the_bucket_ring_show_only_while_the_excavator_is_in_use()
+    {
+        var f = Open();
+        var marker = f.Script<HeapMarker>().Marker!;
+        var ring = f.Script<BucketZoneRing>();
+        var seat = f.Script<MachineSwitch>();
+
+        // Free play starts in the dozer, then steps into the excavator and then the truck.
+        foreach (var (machine, inUse) in new[] { ("dozer", false), ("excavator", true), ("truck", false) })
+        {
+            ring.Load!.SetActive(false);
+            f.Test.Frames(2);
+            Assert.True(marker.ActiveSelf == inUse, $"in the {machine} the heap marker shows: {marker.ActiveSelf}");
+
+            ring.Load.SetActive(true);
+            f.Test.Frames(2);
+            var lit = ring.Lit!.ActiveSelf || ring.Loaded!.ActiveSelf;
+            Assert.True(lit == inUse, $"in the {machine} the loaded bucket's ring shows: {lit}");
+            Assert.False(marker.ActiveSelf, $"in the {machine} the heap marker shows over a loaded bucket");
+            seat.SwitchMachine();
+        }
+    }
 }

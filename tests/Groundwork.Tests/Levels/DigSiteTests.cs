@@ -49,7 +49,7 @@ public class DigSiteTests
         var site = new DigSite(new Vector3(0, 0, -80), heading);
 
         var truck = site.Truck(world, parent, swing, 4.8f, cabAhead);
-        var drop = DigSite.DropPoint(world, parent, truck, "Drop");
+        var drop = DigSite.DropPoint(world, parent, truck, world.Create("Load"), "Drop");
 
         var under = parent.Transform.TransformPoint(site.Under(swing, 4.8f));
         var at = drop.Transform.Position;

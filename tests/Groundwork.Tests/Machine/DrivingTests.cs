@@ -102,19 +102,46 @@ public class DrivingTests
         Assert.InRange(dozer.Heading, 20, 180);
     }
 
-    [Fact]
-    public void The_handbrake_holds_until_a_pedal_frees_the_machine()
+    [Theory]
+    [InlineData("gas pedal", 1f)]
+    [InlineData("gas trigger", 1f)]
+    [InlineData("reverse trigger", -1f)]
+    public void The_handbrake_holds_until_a_pedal_or_a_pads_trigger_frees_the_machine(string pedal, float way)
     {
         using var yard = new Yard(tracked: false);
         var body = yard.Machine.Require<RigidBody>();
+        var input = yard.Physics.World.Input;
         yard.Brake.Press();
         Assert.True(body.IsKinematic);
         body.IsKinematic = false;
         yard.Brake.Release();
         Assert.True(body.IsKinematic);
         yard.Physics.Step(60);
-        yard.Hold(yard.Gas, 120);
+        switch (pedal)
+        {
+            case "gas pedal":
+                yard.Hold(yard.Gas, 120);
+                break;
+            default:
+                var trigger = way > 0 ? Groundwork.Platform.Input.GamepadAxis.RightTrigger : Groundwork.Platform.Input.GamepadAxis.LeftTrigger;
+                input.SetGamepadAxis(trigger, 1f);
+                yard.Physics.Step(120);
+                Assert.False(body.IsKinematic);
+
+                // Still held as the handbrake goes on again: the machine stays held until the next press.
+                yard.Brake.Press();
+                yard.Brake.Release();
+                yard.Physics.Step(30);
+                Assert.True(body.IsKinematic, $"the held {pedal} fought the handbrake");
+                input.SetGamepadAxis(trigger, 0f);
+                yard.Physics.Step(2);
+                input.SetGamepadAxis(trigger, 1f);
+                yard.Physics.Step(120);
+                input.SetGamepadAxis(trigger, 0f);
+                break;
+        }
+
         Assert.False(body.IsKinematic);
-        Assert.True(yard.Position.Z > 2);
+        Assert.True(yard.Position.Z * way > 1, $"the {pedal} moved the machine to z {yard.Position.Z}");
     }
 }

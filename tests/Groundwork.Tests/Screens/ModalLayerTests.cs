@@ -75,13 +75,17 @@ public sealed class ModalLayerTests
     }
 
     [Fact]
-    public void Escape_on_the_rewarded_card_does_not_reach_the_home_button_beneath()
+    public void Escape_closes_the_rewarded_card_as_its_button_does_and_goes_no_further()
     {
         using var run = new HeadlessRun().WithPrefs("""{"TotalUnlockedLevels": 3, "isFirstTime": 2}""");
-        Assert.Equal(0, run.Play("wait-scene Menu 3\nclick Play\nwait-scene LevelSelection 1\nclick Videobtn\nwait 0.5\nkey Escape\nwait 0.5\ndump\nquit\n"));
+        Assert.Equal(0, run.Play("wait-scene Menu 3\nclick Play\nwait-scene LevelSelection 1\nclick Videobtn\nwait 0.5\nkey Escape\nwait 0.5\ndump\nkey Escape\nwait 0.5\nquit\n"));
 
-        Assert.Equal("LevelSelection", run.Scenes()[^1]);
-        Assert.True(Active(run.Events("dump")[0], "AdClose"));
+        // The first Escape closes the card and leaves the level selection open beneath it; the
+        // second, with no card up, is the level selection's own back key.
+        var dump = run.Events("dump")[0];
+        Assert.False(Active(dump, "AdClose"));
+        Assert.True(Active(dump, "Videobtn"));
+        Assert.Equal("Menu", run.Scenes()[^1]);
     }
 
     [Fact]

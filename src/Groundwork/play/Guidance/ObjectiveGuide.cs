@@ -31,6 +31,9 @@ public sealed class ObjectiveGuide : Script
 
     private const int MaxMetres = 999;
 
+    /// <summary>How near the excavator stands to its heap or drop point, in metres, to work it without moving.</summary>
+    private const float ArmsReach = 12f;
+
     /// <summary>Metres from the machine over which the beacon keeps its own width; beyond, it widens with the distance.</summary>
     private const float BeaconGrowth = 50f;
 
@@ -93,7 +96,15 @@ public sealed class ObjectiveGuide : Script
             BeaconColumn?.SetActive(away > ColumnHiddenWithin);
         }
 
-        Point(at, Vector3.Distance(machine.Transform.Position, at));
+        // Within the arm's reach of the excavator's heap or drop point, its own marker shows the way.
+        var distance = Vector3.Distance(machine.Transform.Position, at);
+        if (goals!.AtArmsLength && distance < ArmsReach)
+        {
+            Pointer?.SetActive(false);
+            return;
+        }
+
+        Point(at, distance);
     }
 
     private LevelGoals? LiveGoals()

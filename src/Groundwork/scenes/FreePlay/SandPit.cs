@@ -24,9 +24,9 @@ public static class SandPit
 
     private static void Chain(World w, SceneObject parent, DigSite site, TruckParts truck, SceneObject bucket, SceneObject[] loads, SceneObject pour)
     {
-        var drop1 = DigSite.DropPoint(w, truck.TruckUp, truck, "LadlePickup1");
-        var drop2 = DigSite.DropPoint(w, truck.TruckUp, truck, "LadlePickup2");
-        var drop3 = DigSite.DropPoint(w, truck.TruckUp, truck, "LadlePickup3");
+        var drop1 = DigSite.DropPoint(w, truck.TruckUp, truck, bucket, "LadlePickup1");
+        var drop2 = DigSite.DropPoint(w, truck.TruckUp, truck, bucket, "LadlePickup2");
+        var drop3 = DigSite.DropPoint(w, truck.TruckUp, truck, bucket, "LadlePickup3");
         SandChain.Wire(w, parent, site, bucket, pour, loads, drop1, drop2, drop3);
 
         // The third load opens no further heap, so its drop point names its own trigger.

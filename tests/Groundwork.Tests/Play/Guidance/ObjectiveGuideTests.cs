@@ -102,6 +102,41 @@ public class ObjectiveGuideTests
     }
 
     [Fact]
+    public void At_the_dig_one_marker_stands_at_a_time_and_the_arrow_gives_way_to_it_within_reach()
+    {
+        using var play = new OpenLevel(3);
+        var guide = play.Find<ObjectiveGuide>();
+        var drop = play.Named("RedstoneladlePicup");
+        var dropMarker = drop.GetChild(0);
+        var heaps = drop.Parent!.Find("NextHeap")!.Require<HeapMarker>();
+        var heapMarker = heaps.Marker!;
+        var load = heaps.Load!;
+
+        // The drop point open and the bucket empty: the heap's marker alone.
+        drop.SetActive(true);
+        play.Frames(1);
+        Assert.Equal((true, false), (heapMarker.ActiveInHierarchy, dropMarker.ActiveInHierarchy));
+
+        // A load in the bucket: the drop point's marker alone.
+        load.SetActive(true);
+        play.Frames(1);
+        Assert.Equal((false, true), (heapMarker.ActiveInHierarchy, dropMarker.ActiveInHierarchy));
+
+        // Turned away from the drop point within the arm's reach of it, no arrow; 40 m off, the arrow.
+        var excavator = play.World.FindWithTag(Tags.Player)!;
+        var toDrop = drop.Transform.Position - excavator.Transform.Position;
+        Assert.InRange(new Vector2(toDrop.X, toDrop.Z).Length(), 0f, 12f);
+        excavator.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-toDrop.X, -toDrop.Z));
+        play.Frames(240);
+        Assert.Same(drop, guide.Target);
+        Assert.False(guide.Pointer!.ActiveInHierarchy);
+
+        excavator.Transform.Position -= Vector3.Normalize(new Vector3(toDrop.X, 0, toDrop.Z)) * 40f;
+        play.Frames(240);
+        Assert.True(guide.Pointer.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_helmet_run_counts_its_pickups_and_points_at_the_nearest_one_left()
     {
         using var play = new OpenLevel(5);

@@ -22,7 +22,7 @@ public static class Level03
 
         var truck = Site.Truck(w, g, 90, 4.8f);
         var loads = Yard.Loads(w, truck, StoneKind.Redstones);
-        var drop = DigSite.DropPoint(w, chain, truck, "RedstoneladlePicup");
+        var drop = DigSite.DropPoint(w, chain, truck, bucket, "RedstoneladlePicup");
 
         Vector3[] heapsAt = [Site.Under(0, 5.4f), Site.Under(-40, 5.4f), Site.Under(-80, 5.4f)];
         var heaps = StoneChain.Red(w, chain, bucket, heapsAt, [drop, drop, drop]);

@@ -24,9 +24,9 @@ public static class Level09
         var truck = Site.Truck(w, g, 90, 4.8f);
         var loads = Yard.Loads(w, truck, null);
         var pour = Yard.Pour(w, chain, truck);
-        var drop1 = DigSite.DropPoint(w, chain, truck, "LadlePickup1");
-        var drop2 = DigSite.DropPoint(w, chain, truck, "LadlePickup2");
-        var last = DigSite.DropPoint(w, chain, truck, "Lastcollider");
+        var drop1 = DigSite.DropPoint(w, chain, truck, bucket, "LadlePickup1");
+        var drop2 = DigSite.DropPoint(w, chain, truck, bucket, "LadlePickup2");
+        var last = DigSite.DropPoint(w, chain, truck, bucket, "Lastcollider");
 
         SandChain.Wire(w, chain, Site, bucket, pour, loads, drop1, drop2, last);
         last.Add(new Lastcollider { particleeffect = pour, insand = bucket, trucksand3 = loads[2] });

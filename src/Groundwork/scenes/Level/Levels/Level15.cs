@@ -23,8 +23,8 @@ public static class Level15
 
         var truck = Site.Truck(w, g, -90, 4.8f, cabAhead: false);
         var loads = Yard.Loads(w, truck, StoneKind.Redstones);
-        var shared = DigSite.DropPoint(w, chain, truck, "RedstoneladlePicup");
-        var last = DigSite.DropPoint(w, chain, truck, "Redstonelastcollider");
+        var shared = DigSite.DropPoint(w, chain, truck, bucket, "RedstoneladlePicup");
+        var last = DigSite.DropPoint(w, chain, truck, bucket, "Redstonelastcollider");
 
         Vector3[] heapsAt = [Site.Under(25, 5.4f), Site.Under(65, 5.4f), Site.Under(-30, 5.6f)];
         var heaps = StoneChain.Red(w, chain, bucket, heapsAt, [shared, shared, last]);

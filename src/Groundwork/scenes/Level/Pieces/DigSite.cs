@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 
@@ -46,12 +47,15 @@ public readonly record struct DigSite(Vector3 Spot, float Heading = 0f)
 
     /// <summary>
     /// A drop point over <paramref name="truck"/>'s bed (turned with the truck, so its long side runs
-    /// along the bed), with a marker over it while it waits for the bucket.
+    /// along the bed), with a marker over it while it waits for the bucket and the bucket holds
+    /// <paramref name="load"/>.
     /// </summary>
-    public static SceneObject DropPoint(World world, SceneObject parent, TruckParts truck, string name)
+    public static SceneObject DropPoint(World world, SceneObject parent, TruckParts truck, SceneObject load, string name)
     {
         var drop = Yard.DropPoint(world, parent, truck, name);
-        TargetMarker.Build(world, drop, new Vector3(0, 2.3f, 0));
+        var marker = TargetMarker.Build(world, drop, new Vector3(0, 2.3f, 0));
+        marker.SetActive(false);
+        drop.Add(new DropMarker { Load = load, Marker = marker });
         return drop;
     }
 }
