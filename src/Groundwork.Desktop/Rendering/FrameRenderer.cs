@@ -32,8 +32,8 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Stopwatch ticks spent handing the UI's draws to raylib, since the renderer was made.</summary>
     public long UiTicks { get; private set; }
 
-    /// <summary>Draws the frame; true when it showed a 3D world.</summary>
-    public bool Draw(World world, CanvasViewport view)
+    /// <summary>Draws the frame; says whether it showed a 3D world, and whether that was a backdrop to UI.</summary>
+    public DrawnView Draw(World world, CanvasViewport view)
     {
         // The 3D world fills the window; only screens without one are framed by bars.
         var drewWorld = scene.Draw(world, view);
@@ -48,9 +48,10 @@ internal sealed class FrameRenderer : IDisposable
         if (!drewWorld)
         {
             DrawBars(view);
+            return DrawnView.Ui;
         }
 
-        return drewWorld;
+        return scene.ShowedBackdrop ? DrawnView.Backdrop : DrawnView.World;
     }
 
     /// <summary>A played-back 3D view with nothing over it, or the plain sky for a screen without one.</summary>

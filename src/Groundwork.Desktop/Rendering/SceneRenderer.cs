@@ -31,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitPass lit = new();
     private readonly ShadowMap shadows = new();
     private readonly SkyDome sky = new();
+    private readonly BackdropTarget backdrop = new();
     private Camera? lastCamera;
 
     public SceneRenderer(GameLog log)
@@ -38,6 +39,9 @@ internal sealed class SceneRenderer : IDisposable
         meshes = new GpuMeshes(log);
         textures = new SceneTextures(log);
     }
+
+    /// <summary>Whether the last view drawn was a camera behind a screen of UI (<see cref="Camera.Backdrop"/>).</summary>
+    public bool ShowedBackdrop { get; private set; }
 
     /// <summary>Draws the 3D view; false when the open scene has no live camera, and nothing was drawn.</summary>
     public bool Draw(World world, CanvasViewport view)
@@ -51,8 +55,11 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (scene.Camera is not { } camera || !lit.IsValid)
         {
+            ShowedBackdrop = false;
             return false;
         }
+
+        ShowedBackdrop = camera.Backdrop;
 
         var lighting = scene.Lighting;
         var cameraWorld = scene.CameraWorld;
@@ -62,7 +69,8 @@ internal sealed class SceneRenderer : IDisposable
         var fieldOfView = Math.Clamp(camera.FieldOfView, 1f, 170f);
         var projection = ViewMatrices.Perspective(fieldOfView, (float)view.RenderWidth / view.RenderHeight, near, far);
         var sun = SunView.Fit(lighting.SunDirection, SunView.FocusAhead(cameraWorld, ShadowBox / 3f), ShadowBox, ShadowMap.Size);
-        var castShadows = lighting.Shadows && shadows.IsValid;
+        // A backdrop is drawn into a target of its own, so it draws no shadow map of its own between.
+        var castShadows = lighting.Shadows && shadows.IsValid && !camera.Backdrop;
 
         if (camera != lastCamera || !castShadows)
         {
@@ -79,8 +87,18 @@ internal sealed class SceneRenderer : IDisposable
             shadows.Render(casters, meshes, sun);
         }
 
+        if (camera.Backdrop)
+        {
+            backdrop.Begin(view);
+        }
+
         Raylib.ClearBackground(lighting.FogColour.ToRaylib());
         DrawWorld(viewMatrix, projection, lighting, cameraWorld.Translation, castShadows);
+        if (camera.Backdrop)
+        {
+            backdrop.End(view);
+        }
+
         if (castShadows)
         {
             shadows.Render(casters, meshes, sun);
@@ -91,6 +109,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        backdrop.Dispose();
         sky.Dispose();
         shadows.Dispose();
         lit.Dispose();

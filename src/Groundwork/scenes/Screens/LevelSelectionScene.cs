@@ -18,6 +18,7 @@ public static class LevelSelectionScene
 
     public static void Build(World world)
     {
+        MenuSite.Build(world, startDegrees: 320f);
         var canvas = UiKit.Canvas(world, "LevelSelectionCanvas");
         UiKit.ScreenBackdrop(world, canvas);
         var buttons = canvas.Add(new Levelbtns());

@@ -13,6 +13,7 @@ public static class MenuScene
 {
     public static void Build(World world)
     {
+        MenuSite.Build(world, startDegrees: 200f);
         var canvas = UiKit.Canvas(world, "MenuCanvas");
         UiKit.ScreenBackdrop(world, canvas);
         var slide = world.Services.Settings.TryGetValue("menu", out var variant) && variant == "slide";
