@@ -18,6 +18,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly RoundedBoxes boxes = new();
     private readonly IconAtlas icons = new();
     private readonly SceneRenderer scene;
+    private readonly ViewPictureCache pictures;
     private readonly UiRenderer ui;
 
     /// <param name="log">Where drawing problems are reported.</param>
@@ -26,7 +27,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         this.fonts = new UiFonts(fonts.Regular, fonts.Bold);
         scene = new SceneRenderer(log);
-        ui = new UiRenderer(new TextPainter(this.fonts), boxes, icons);
+        pictures = new ViewPictureCache(scene);
+        ui = new UiRenderer(new TextPainter(this.fonts), boxes, icons, pictures);
     }
 
     /// <summary>Stopwatch ticks spent handing the UI's draws to raylib, since the renderer was made.</summary>
@@ -35,6 +37,8 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws the frame; says whether it showed a 3D world, and whether that was a backdrop to UI.</summary>
     public DrawnView Draw(World world, CanvasViewport view)
     {
+        pictures.MakeOne(world);
+
         // The 3D world fills the window; only screens without one are framed by bars.
         var drewWorld = scene.Draw(world, view);
         if (!drewWorld)
@@ -65,6 +69,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        pictures.Dispose();
         scene.Dispose();
         icons.Dispose();
         boxes.Dispose();

@@ -33,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SkyDome sky = new();
     private readonly BackdropTarget backdrop = new();
     private Camera? lastCamera;
+    private RenderTexture2D? into;
 
     public SceneRenderer(GameLog log)
     {
@@ -48,6 +49,21 @@ internal sealed class SceneRenderer : IDisposable
     {
         collector.Collect(world.Roots);
         return Draw(collector, world.Textures, view);
+    }
+
+    /// <summary>Draws the view of <paramref name="world"/>'s first live camera into <paramref name="target"/>, without shadows; false when it has no camera.</summary>
+    public bool DrawInto(World world, TextureLibrary library, RenderTexture2D target)
+    {
+        collector.Collect(world.Roots);
+        into = target;
+        try
+        {
+            return Draw(collector, library, CanvasViewport.Fit(target.Texture.Width, target.Texture.Height));
+        }
+        finally
+        {
+            into = null;
+        }
     }
 
     /// <summary>Draws a view already collected (or played back); false when it has no camera, and nothing was drawn.</summary>
@@ -69,8 +85,8 @@ internal sealed class SceneRenderer : IDisposable
         var fieldOfView = Math.Clamp(camera.FieldOfView, 1f, 170f);
         var projection = ViewMatrices.Perspective(fieldOfView, (float)view.RenderWidth / view.RenderHeight, near, far);
         var sun = SunView.Fit(lighting.SunDirection, SunView.FocusAhead(cameraWorld, ShadowBox / 3f), ShadowBox, ShadowMap.Size);
-        // A backdrop is drawn into a target of its own, so it draws no shadow map of its own between.
-        var castShadows = lighting.Shadows && shadows.IsValid && !camera.Backdrop;
+        // A backdrop or a picture is drawn into a target of its own, so it draws no shadow map between.
+        var castShadows = lighting.Shadows && shadows.IsValid && !camera.Backdrop && into is null;
 
         if (camera != lastCamera || !castShadows)
         {
@@ -87,14 +103,22 @@ internal sealed class SceneRenderer : IDisposable
             shadows.Render(casters, meshes, sun);
         }
 
-        if (camera.Backdrop)
+        if (into is { } picture)
+        {
+            Raylib.BeginTextureMode(picture);
+        }
+        else if (camera.Backdrop)
         {
             backdrop.Begin(view);
         }
 
         Raylib.ClearBackground(lighting.FogColour.ToRaylib());
         DrawWorld(viewMatrix, projection, lighting, cameraWorld.Translation, castShadows);
-        if (camera.Backdrop)
+        if (into is not null)
+        {
+            Raylib.EndTextureMode();
+        }
+        else if (camera.Backdrop)
         {
             backdrop.End(view);
         }
