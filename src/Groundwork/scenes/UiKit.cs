@@ -50,10 +50,9 @@ public static class UiKit
     }
 
     /// <summary>The screens' backdrop: dark slate with a band of construction yellow and hazard stripes.</summary>
-    /// <remarks>Where a window draws the menus' site behind the screen, the slate only tints it and the band lets it show through.</remarks>
-    public static void ScreenBackdrop(World world, SceneObject canvas)
+    /// <param name="overWorld">A 3D world stands behind the screen (the menus' site): the slate only tints it and the band lets it show through.</param>
+    public static void ScreenBackdrop(World world, SceneObject canvas, bool overWorld = false)
     {
-        var overWorld = world.Services.Draws;
         Backdrop(world, canvas, overWorld ? Theme.Slate.WithAlpha(70) : Theme.Slate);
         var band = world.Create("Band", canvas);
         band.Transform.LocalPosition = new Vector3(Width / 2, 140, 0);

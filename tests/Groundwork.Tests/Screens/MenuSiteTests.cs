@@ -3,6 +3,7 @@ using Groundwork.Ambient;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
+using Groundwork.Platform.Ui;
 using Groundwork.Shell;
 
 namespace Groundwork.Tests.Screens;
@@ -39,6 +40,20 @@ public class MenuSiteTests
         // Nothing on the menu may pass for the player's machine, and nothing there is simulated.
         Assert.Null(f.World.FindWithTag("Player"));
         Assert.Empty(All<RigidBody>(f.World));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Menu, true)]
+    [InlineData(SceneNames.LevelSelection, true)]
+    [InlineData(SceneNames.Store, false)]
+    [InlineData(SceneNames.Settings, false)]
+    public void Only_the_screens_over_the_site_let_it_show_through_their_backdrop(string scene, bool seeThrough)
+    {
+        var f = new ScreenFixture(scene, draws: true);
+
+        var backdrop = f.Object("Backdrop").Require<Image>();
+        Assert.Equal(seeThrough, backdrop.Colour.A < 255);
+        Assert.Equal(seeThrough, All<Camera>(f.World).Count == 1);
     }
 
     [Fact]

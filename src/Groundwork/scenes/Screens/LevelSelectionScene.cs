@@ -20,7 +20,7 @@ public static class LevelSelectionScene
     {
         MenuSite.Build(world, startDegrees: 320f);
         var canvas = UiKit.Canvas(world, "LevelSelectionCanvas");
-        UiKit.ScreenBackdrop(world, canvas);
+        UiKit.ScreenBackdrop(world, canvas, overWorld: world.Services.Draws);
         var buttons = canvas.Add(new Levelbtns());
         var locks = world.Create("Locks", canvas).Add(new levellocksnew());
 

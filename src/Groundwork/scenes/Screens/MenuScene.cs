@@ -15,7 +15,7 @@ public static class MenuScene
     {
         MenuSite.Build(world, startDegrees: 200f);
         var canvas = UiKit.Canvas(world, "MenuCanvas");
-        UiKit.ScreenBackdrop(world, canvas);
+        UiKit.ScreenBackdrop(world, canvas, overWorld: world.Services.Draws);
         var slide = world.Services.Settings.TryGetValue("menu", out var variant) && variant == "slide";
 
         var title = world.Create("Tittle", canvas);

@@ -11,8 +11,8 @@ namespace Groundwork.Scenes.Screens;
 /// <summary>
 /// The site behind the menus: the excavator digging a heap into a truck at its side, a second
 /// truck tipping at a pit, the dozer pushing sand, with the yard's cabins, containers, stockpiles
-/// and hoarding round them, seen by a camera circling slowly. Scenery for the eye alone: it has no
-/// physics and is built only where a window draws it.
+/// and hoarding round them, seen by a camera circling slowly. Scenery for the eye alone: nothing on
+/// it is simulated, and it is built only where a window draws it.
 /// </summary>
 public static class MenuSite
 {
@@ -36,7 +36,7 @@ public static class MenuSite
         Digging(world, works);
         Tipping(world, works);
         Pushing(world, works);
-        Yard(world, works);
+        Surroundings(world, works);
     }
 
     private static void Digging(World w, SceneObject g)
@@ -82,10 +82,10 @@ public static class MenuSite
         dozer.Root.Add(new PushingCycle { Blade = dozer.dozerliver, Start = start, Length = 6f });
     }
 
-    private static void Yard(World w, SceneObject g)
+    private static void Surroundings(World w, SceneObject g)
     {
-        Level.Pieces.Yard.Road(w, g, new Vector3(-36, 0, -24), new Vector3(36, 0, -24));
-        Level.Pieces.Yard.Road(w, g, new Vector3(-8, 0, -24), new Vector3(-12, 0, -8), 8f);
+        Yard.Road(w, g, new Vector3(-36, 0, -24), new Vector3(36, 0, -24));
+        Yard.Road(w, g, new Vector3(-8, 0, -24), new Vector3(-12, 0, -8), 8f);
         for (var x = -30f; x <= 30f; x += 10f)
         {
             ObstacleProps.TrafficCone(w, g).At(new Vector3(x, 0, -19f));
