@@ -17,7 +17,7 @@ namespace Groundwork.Scenes.Screens;
 public static class MenuSite
 {
     /// <summary>The middle of the works, where the circling camera looks.</summary>
-    public static readonly Vector3 Centre = new(-2, 1.5f, 0);
+    public static readonly Vector3 Centre = new(-2, 0.2f, 0);
 
     /// <summary>Builds the site and its camera, which starts <paramref name="startDegrees"/> round its circle.</summary>
     public static void Build(World world, float startDegrees)
@@ -30,7 +30,7 @@ public static class MenuSite
         SiteGround.Build(world).Require<SceneLighting>().Shadows = false;
         var eye = world.Create("MenuCamera");
         eye.Add(new Camera { FieldOfView = 50f, Backdrop = true });
-        eye.Add(new SlowOrbit { Centre = Centre, Radius = 27f, Height = 9f, DegreesPerSecond = 2.5f, StartDegrees = startDegrees });
+        eye.Add(new SlowOrbit { Centre = Centre, Radius = 27f, Height = 9.5f, DegreesPerSecond = 2.5f, StartDegrees = startDegrees });
 
         var works = world.Create("Works");
         Digging(world, works);
