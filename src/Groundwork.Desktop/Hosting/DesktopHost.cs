@@ -109,7 +109,7 @@ public static class DesktopHost
         var cap = FrameCap.For(world.Services.PlayerSettings.Current.MaxFps, refresh);
         var quietRate = FrameCap.ForQuietFrames(cap, refresh);
         var pacer = new FramePacer();
-        var quiet = new QuietScreens();
+        var quiet = new QuietScreens(Antialiasing.IsSoftware(GlDriver.RendererName()));
 
         long frame = 0;
         while (!DesktopWindow.CloseRequested && !session.Stop.Requested)

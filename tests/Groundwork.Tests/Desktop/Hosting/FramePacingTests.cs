@@ -78,6 +78,10 @@ public class FramePacingTests
         Assert.False(quiet.NeedsDraw(1, 2.0 / 60));
         Assert.True(quiet.NeedsDraw(1, 3.0 / 60), "every third frame at 60 a second draws: 20 or more a second");
         Assert.True(quiet.NeedsDraw(2, 1.0 / 60), "a hovered button draws at once");
+
+        var gpu = new QuietScreens(softwareRenderer: false);
+        gpu.Drawn(1, 0, DrawnView.Backdrop);
+        Assert.True(gpu.NeedsDraw(1, 1.0 / 60), "a GPU draws the site every frame");
     }
 
     [Fact]
