@@ -24,6 +24,7 @@ public sealed class GroundworkGame : IGame
         GameControls.Define(world.Services.Bindings);
         StoredValuesCheck.Warn(world.Preferences, world.Log);
         ProceduralTextures.Register(world.Textures);
+        LevelPictures.Register(world);
         var scenes = world.Scenes;
         scenes.Register(SceneNames.Boot, Scenes.BootScene.Build);
         scenes.Register(SceneNames.Loading, LoadingScene.Build);

@@ -109,7 +109,7 @@ public static class DesktopHost
         var cap = FrameCap.For(world.Services.PlayerSettings.Current.MaxFps, refresh);
         var quietRate = FrameCap.ForQuietFrames(cap, refresh);
         var pacer = new FramePacer();
-        var quiet = new QuietScreens();
+        var quiet = new QuietScreens(Antialiasing.IsSoftware(GlDriver.RendererName()));
 
         long frame = 0;
         while (!DesktopWindow.CloseRequested && !session.Stop.Requested)
@@ -179,13 +179,13 @@ public static class DesktopHost
         return ExitCodes.Ok;
     }
 
-    private static bool Draw(World world, CanvasViewport view, FrameRenderer renderer, RaylibScreenshots screenshots)
+    private static DrawnView Draw(World world, CanvasViewport view, FrameRenderer renderer, RaylibScreenshots screenshots)
     {
         Raylib.BeginDrawing();
-        var drewWorld = renderer.Draw(world, view);
+        var shown = renderer.Draw(world, view);
         screenshots.CapturePending();
         Raylib.EndDrawing();
-        return drewWorld;
+        return shown;
     }
 
     /// <summary>Draws the frame unless it is a screen of UI alone showing what it showed; true when it drew.</summary>

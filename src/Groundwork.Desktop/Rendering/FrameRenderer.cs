@@ -18,6 +18,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly RoundedBoxes boxes = new();
     private readonly IconAtlas icons = new();
     private readonly SceneRenderer scene;
+    private readonly ViewPictureCache pictures;
     private readonly UiRenderer ui;
 
     /// <param name="log">Where drawing problems are reported.</param>
@@ -26,15 +27,18 @@ internal sealed class FrameRenderer : IDisposable
     {
         this.fonts = new UiFonts(fonts.Regular, fonts.Bold);
         scene = new SceneRenderer(log);
-        ui = new UiRenderer(new TextPainter(this.fonts), boxes, icons);
+        pictures = new ViewPictureCache(scene);
+        ui = new UiRenderer(new TextPainter(this.fonts), boxes, icons, pictures);
     }
 
     /// <summary>Stopwatch ticks spent handing the UI's draws to raylib, since the renderer was made.</summary>
     public long UiTicks { get; private set; }
 
-    /// <summary>Draws the frame; true when it showed a 3D world.</summary>
-    public bool Draw(World world, CanvasViewport view)
+    /// <summary>Draws the frame; says whether it showed a 3D world, and whether that was a backdrop to UI.</summary>
+    public DrawnView Draw(World world, CanvasViewport view)
     {
+        pictures.MakeOne(world);
+
         // The 3D world fills the window; only screens without one are framed by bars.
         var drewWorld = scene.Draw(world, view);
         if (!drewWorld)
@@ -48,9 +52,10 @@ internal sealed class FrameRenderer : IDisposable
         if (!drewWorld)
         {
             DrawBars(view);
+            return DrawnView.Ui;
         }
 
-        return drewWorld;
+        return scene.ShowedBackdrop ? DrawnView.Backdrop : DrawnView.World;
     }
 
     /// <summary>A played-back 3D view with nothing over it, or the plain sky for a screen without one.</summary>
@@ -64,6 +69,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        pictures.Dispose();
         scene.Dispose();
         icons.Dispose();
         boxes.Dispose();

@@ -31,13 +31,18 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitPass lit = new();
     private readonly ShadowMap shadows = new();
     private readonly SkyDome sky = new();
+    private readonly BackdropTarget backdrop = new();
     private Camera? lastCamera;
+    private RenderTexture2D? into;
 
     public SceneRenderer(GameLog log)
     {
         meshes = new GpuMeshes(log);
         textures = new SceneTextures(log);
     }
+
+    /// <summary>Whether the last view drawn was a camera behind a screen of UI (<see cref="Camera.Backdrop"/>).</summary>
+    public bool ShowedBackdrop { get; private set; }
 
     /// <summary>Draws the 3D view; false when the open scene has no live camera, and nothing was drawn.</summary>
     public bool Draw(World world, CanvasViewport view)
@@ -46,13 +51,31 @@ internal sealed class SceneRenderer : IDisposable
         return Draw(collector, world.Textures, view);
     }
 
+    /// <summary>Draws the view of <paramref name="world"/>'s first live camera into <paramref name="target"/>, without shadows; false when it has no camera.</summary>
+    public bool DrawInto(World world, TextureLibrary library, RenderTexture2D target)
+    {
+        collector.Collect(world.Roots);
+        into = target;
+        try
+        {
+            return Draw(collector, library, CanvasViewport.Fit(target.Texture.Width, target.Texture.Height));
+        }
+        finally
+        {
+            into = null;
+        }
+    }
+
     /// <summary>Draws a view already collected (or played back); false when it has no camera, and nothing was drawn.</summary>
     public bool Draw(SceneCollector scene, TextureLibrary library, CanvasViewport view)
     {
         if (scene.Camera is not { } camera || !lit.IsValid)
         {
+            ShowedBackdrop = false;
             return false;
         }
+
+        ShowedBackdrop = camera.Backdrop;
 
         var lighting = scene.Lighting;
         var cameraWorld = scene.CameraWorld;
@@ -62,7 +85,8 @@ internal sealed class SceneRenderer : IDisposable
         var fieldOfView = Math.Clamp(camera.FieldOfView, 1f, 170f);
         var projection = ViewMatrices.Perspective(fieldOfView, (float)view.RenderWidth / view.RenderHeight, near, far);
         var sun = SunView.Fit(lighting.SunDirection, SunView.FocusAhead(cameraWorld, ShadowBox / 3f), ShadowBox, ShadowMap.Size);
-        var castShadows = lighting.Shadows && shadows.IsValid;
+        // A backdrop or a picture is drawn into a target of its own, so it draws no shadow map between.
+        var castShadows = lighting.Shadows && shadows.IsValid && !camera.Backdrop && into is null;
 
         if (camera != lastCamera || !castShadows)
         {
@@ -79,8 +103,26 @@ internal sealed class SceneRenderer : IDisposable
             shadows.Render(casters, meshes, sun);
         }
 
+        if (into is { } picture)
+        {
+            Raylib.BeginTextureMode(picture);
+        }
+        else if (camera.Backdrop)
+        {
+            backdrop.Begin(view);
+        }
+
         Raylib.ClearBackground(lighting.FogColour.ToRaylib());
         DrawWorld(viewMatrix, projection, lighting, cameraWorld.Translation, castShadows);
+        if (into is not null)
+        {
+            Raylib.EndTextureMode();
+        }
+        else if (camera.Backdrop)
+        {
+            backdrop.End(view);
+        }
+
         if (castShadows)
         {
             shadows.Render(casters, meshes, sun);
@@ -91,6 +133,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        backdrop.Dispose();
         sky.Dispose();
         shadows.Dispose();
         lit.Dispose();

@@ -11,7 +11,7 @@ namespace Groundwork.Desktop.Rendering;
 /// given in canvas units (corner radii, font sizes, depths) scale with the window and with the
 /// widget's own scale, so a widget growing in from nothing grows its text and corners too.
 /// </summary>
-internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas icons)
+internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas icons, ViewPictureCache views)
 {
     private const float OutlineUnits = 3f;
     private const float ButtonDepthUnits = 8f;
@@ -89,6 +89,12 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
     {
         if (image.Picture is { } picture)
         {
+            boxes.Finish();
+            if (views.TryDraw(picture, box, image.Colour.ToRaylib()))
+            {
+                return;
+            }
+
             DrawIcon(picture, Middle(box), MathF.Min(box.Width, box.Height), image.Colour.ToRaylib(), image.Rotation);
             return;
         }

@@ -197,6 +197,7 @@ public sealed class GameSession : IDisposable
             PlayerSettings = playerSettings,
             Bindings = KeyBindingsFromSettings(settings),
             DataFolder = dataFolder,
+            Draws = !options.Headless,
         };
 
         var world = new World(services, new SceneRegistry());

@@ -30,6 +30,9 @@ public sealed class PlatformServices
 
     public Trace Trace { get; init; } = Trace.None;
 
+    /// <summary>Whether a window draws the world: false headless and in tests, where scenery only for the eye is left out.</summary>
+    public bool Draws { get; init; }
+
     /// <summary>The folder that holds the saves, or null when the run keeps nothing (tests).</summary>
     public string? DataFolder { get; init; }
 

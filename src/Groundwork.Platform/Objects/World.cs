@@ -3,6 +3,7 @@ using Groundwork.Platform.Audio;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Preferences;
+using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Scripting;
 using Groundwork.Platform.Timing;
@@ -88,6 +89,9 @@ public sealed class World
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>Pictures a window draws from a 3D view of a world of their own (the level cards'), by name.</summary>
+    public ViewPictures ViewPictures { get; } = new();
+
     /// <summary>How many objects the world holds, survivors included (a soak run checks it for leaks).</summary>
     public int ObjectCount
     {
@@ -142,6 +146,25 @@ public sealed class World
         }
 
         return o;
+    }
+
+    /// <summary>
+    /// Builds objects that never come alive: nothing is activated, started or stepped and no system
+    /// hears of them, whatever the builder switches on or off. For a world that is only looked at
+    /// (a level's picture), never run.
+    /// </summary>
+    public void BuildDormant(Action<World> build)
+    {
+        building = true;
+        try
+        {
+            build(this);
+        }
+        finally
+        {
+            building = false;
+            built.Clear();
+        }
     }
 
     /// <summary>Opens a scene at the end of this frame, replacing the open one.</summary>

@@ -10,4 +10,7 @@ public sealed class Camera : Component
     public float Near { get; set; } = 0.2f;
 
     public float Far { get; set; } = 600f;
+
+    /// <summary>A slow view behind a screen of UI (the menus' site): a player's window may draw it less often while the UI stands still.</summary>
+    public bool Backdrop { get; set; }
 }

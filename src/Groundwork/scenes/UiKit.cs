@@ -50,12 +50,13 @@ public static class UiKit
     }
 
     /// <summary>The screens' backdrop: dark slate with a band of construction yellow and hazard stripes.</summary>
-    public static void ScreenBackdrop(World world, SceneObject canvas)
+    /// <param name="overWorld">A 3D world stands behind the screen (the menus' site): the slate only tints it and the band lets it show through.</param>
+    public static void ScreenBackdrop(World world, SceneObject canvas, bool overWorld = false)
     {
-        Backdrop(world, canvas, Theme.Slate);
+        Backdrop(world, canvas, overWorld ? Theme.Slate.WithAlpha(70) : Theme.Slate);
         var band = world.Create("Band", canvas);
         band.Transform.LocalPosition = new Vector3(Width / 2, 140, 0);
-        band.Add(new Image { Size = new Vector2(Width, 280), Colour = Theme.SlateLight });
+        band.Add(new Image { Size = new Vector2(Width, 280), Colour = overWorld ? Theme.SlateLight.WithAlpha(215) : Theme.SlateLight });
         var stripe = world.Create("Stripe", canvas);
         stripe.Transform.LocalPosition = new Vector3(Width / 2, 286, 0);
         stripe.Add(new Image { Size = new Vector2(Width, 12), Colour = Theme.Yellow });

@@ -88,4 +88,22 @@ public class LifecycleTests
     {
         protected override void OnFrame() => throw new InvalidOperationException("boom");
     }
+
+    [Fact]
+    public void A_dormant_build_never_wakes_its_scripts_whatever_it_switches_on_and_whatever_frames_run()
+    {
+        var journal = new List<string>();
+        var t = new TestWorld();
+        t.World.BuildDormant(w =>
+        {
+            var o = w.Create("Sleeper");
+            o.Add(new Recorder(journal, "s"));
+            o.SetActive(false);
+            o.SetActive(true);
+        });
+        t.Frames(3);
+
+        Assert.Empty(journal);
+        Assert.True(Assert.Single(t.World.Roots).ActiveInHierarchy, "it is there to be looked at");
+    }
 }

@@ -10,13 +10,14 @@ namespace Groundwork.Tests.Support;
 /// <summary>A world with in-memory services and a log that tests can read.</summary>
 internal sealed class TestWorld
 {
-    public TestWorld(Groundwork.Platform.Audio.IAudio? audio = null, IReadOnlyDictionary<string, string>? settings = null)
+    /// <param name="draws">As if a window drew the world, so scenery for the eye alone is built.</param>
+    public TestWorld(Groundwork.Platform.Audio.IAudio? audio = null, IReadOnlyDictionary<string, string>? settings = null, bool draws = false)
     {
         // A test world is a new game: the game's statics start afresh, as they do at every launch.
         GameStatics.Reset();
         var log = new GameLog();
         log.AddSink(Log);
-        World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Audio = audio ?? Audio, Settings = settings ?? new Dictionary<string, string>() }, new SceneRegistry());
+        World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Audio = audio ?? Audio, Settings = settings ?? new Dictionary<string, string>(), Draws = draws }, new SceneRegistry());
         GameControls.Define(World.Services.Bindings);
     }
 

@@ -18,8 +18,9 @@ public static class LevelSelectionScene
 
     public static void Build(World world)
     {
+        MenuSite.Build(world, startDegrees: 320f);
         var canvas = UiKit.Canvas(world, "LevelSelectionCanvas");
-        UiKit.ScreenBackdrop(world, canvas);
+        UiKit.ScreenBackdrop(world, canvas, overWorld: world.Services.Draws);
         var buttons = canvas.Add(new Levelbtns());
         var locks = world.Create("Locks", canvas).Add(new levellocksnew());
 
@@ -79,7 +80,14 @@ public static class LevelSelectionScene
 
         // A locked card's press does nothing at all, not even the click.
         button.ClicksWhen = () => buttons.IsOpen(n);
-        UiKit.Label(world, card, "Number", n.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, 40), 150, Theme.Yellow, bold: true, width: 280);
+        if (world.Services.Draws)
+        {
+            var picture = world.Create("Picture", card);
+            picture.Transform.LocalPosition = new Vector3(0, 98, 0);
+            picture.Add(new Image { Size = new Vector2(264, 150), Picture = LevelPictures.Name(n), CornerRadius = 24 });
+        }
+
+        UiKit.Label(world, card, "Number", n.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, -22), 96, Theme.Yellow, bold: true, width: 280);
         UiKit.Label(world, card, "Caption", Level.HelpTexts.Levels[n - 1].Title, new Vector2(0, -90), 32, Theme.Text, width: 280);
         for (var s = 0; s < 3; s++)
         {

@@ -13,14 +13,16 @@ public static class MenuScene
 {
     public static void Build(World world)
     {
+        MenuSite.Build(world, startDegrees: 200f);
         var canvas = UiKit.Canvas(world, "MenuCanvas");
-        UiKit.ScreenBackdrop(world, canvas);
+        UiKit.ScreenBackdrop(world, canvas, overWorld: world.Services.Draws);
         var slide = world.Services.Settings.TryGetValue("menu", out var variant) && variant == "slide";
 
         var title = world.Create("Tittle", canvas);
         title.Transform.LocalPosition = new Vector3(UiKit.Width / 2, 820, 0);
         UiKit.Label(world, title, "Name", "Groundwork", Vector2.Zero, 170, Theme.Yellow, bold: true);
-        UiKit.Label(world, title, "Tagline", "dig  \u00b7  haul  \u00b7  tip", new Vector2(0, -130), 46, Theme.MutedText);
+        // Over the site behind the menu the muted grey would sink into the ground.
+        UiKit.Label(world, title, "Tagline", "dig  \u00b7  haul  \u00b7  tip", new Vector2(0, -130), 46, world.Services.Draws ? Theme.Text : Theme.MutedText, bold: world.Services.Draws);
 
         var switcher = world.Create("SoundSwitch", canvas);
         var sound = switcher.Add(new SoundOnOffCanvas());

@@ -57,14 +57,31 @@ public class FramePacingTests
     {
         var quiet = new QuietScreens();
         Assert.True(quiet.NeedsDraw(1, 0), "the first frame draws");
-        quiet.Drawn(1, 0, world: false);
+        quiet.Drawn(1, 0, DrawnView.Ui);
 
         Assert.False(quiet.NeedsDraw(1, 0.1));
         Assert.True(quiet.NeedsDraw(2, 0.1), "a changed picture draws");
         Assert.True(quiet.NeedsDraw(1, 0.25), "an unchanged one draws again after a quarter second");
 
-        quiet.Drawn(1, 0.3, world: true);
+        quiet.Drawn(1, 0.3, DrawnView.World);
         Assert.True(quiet.NeedsDraw(1, 0.31), "a 3D world draws every frame");
+    }
+
+    [Fact]
+    public void A_menu_over_its_moving_site_is_drawn_at_a_steady_low_rate_and_at_once_when_its_ui_changes()
+    {
+        var quiet = new QuietScreens();
+        quiet.Drawn(1, 0, DrawnView.Backdrop);
+        Assert.False(quiet.ShowingWorld, "the UI's fingerprint is still taken over a backdrop");
+
+        Assert.False(quiet.NeedsDraw(1, 1.0 / 60), "the next frame at 60 a second waits");
+        Assert.False(quiet.NeedsDraw(1, 2.0 / 60));
+        Assert.True(quiet.NeedsDraw(1, 3.0 / 60), "every third frame at 60 a second draws: 20 or more a second");
+        Assert.True(quiet.NeedsDraw(2, 1.0 / 60), "a hovered button draws at once");
+
+        var gpu = new QuietScreens(softwareRenderer: false);
+        gpu.Drawn(1, 0, DrawnView.Backdrop);
+        Assert.True(gpu.NeedsDraw(1, 1.0 / 60), "a GPU draws the site every frame");
     }
 
     [Fact]

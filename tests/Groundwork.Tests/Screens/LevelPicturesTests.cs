@@ -1,0 +1,57 @@
+using System.Numerics;
+using Groundwork.Platform.Rendering;
+using Groundwork.Platform.Ui;
+using Groundwork.Play;
+using Groundwork.Scenes.Level;
+using Groundwork.Scenes.Screens;
+using Groundwork.Shell;
+
+namespace Groundwork.Tests.Screens;
+
+public class LevelPicturesTests
+{
+    [Fact]
+    public void Each_card_shows_its_own_levels_picture_in_a_window_and_none_headless()
+    {
+        var windowed = new ScreenFixture(SceneNames.LevelSelection, draws: true);
+        var names = new HashSet<string>();
+        for (var n = 1; n <= 15; n++)
+        {
+            var picture = windowed.Object($"Level{n}").Find("Picture")!.Require<Image>().Picture!;
+            Assert.True(windowed.World.ViewPictures.Has(picture), $"level {n}'s picture is one the window can draw");
+            names.Add(picture);
+        }
+
+        Assert.Equal(15, names.Count);
+
+        var headless = new ScreenFixture(SceneNames.LevelSelection);
+        Assert.Null(headless.Object("Level1").Find("Picture"));
+    }
+
+    [Theory]
+    [InlineData(1, "Player1")]
+    [InlineData(3, "player2")]
+    [InlineData(13, "Player1")]
+    [InlineData(15, "player2")]
+    public void A_levels_picture_looks_at_its_machine_at_the_start_and_the_job_ahead(int level, string machine)
+    {
+        var f = new ScreenFixture(SceneNames.LevelSelection, draws: true);
+        var linesBefore = f.Logs.Count();
+
+        Assert.True(f.World.ViewPictures.TryPose(LevelPictures.Name(level), out var view));
+
+        var root = view!.Roots.First(r => r.Name == machine);
+        Assert.Equal(SiteLayout.Spawn(level), root.Transform.Position);
+        var camera = view.Roots.Select(r => r.Get<Camera>()).First(c => c is not null)!;
+        var eye = camera.Transform.Position;
+        var facing = Vector3.Transform(Vector3.UnitZ, camera.Transform.Rotation);
+        Assert.True(Vector3.Dot(facing, Vector3.Normalize(root.Transform.Position - eye)) > 0.9f, "the machine is in the middle of the view");
+        Assert.True(facing.Z > 0.5f, "the view looks north up the level, the way the machine starts");
+
+        // The level scene behind the pictures never ran: the game's own level and log are untouched.
+        Assert.Null(GameManager.Instance);
+        Assert.Equal(linesBefore, f.Logs.Count());
+        Assert.Equal(SceneNames.LevelSelection, f.World.OpenScene);
+        Assert.DoesNotContain(f.World.Roots, r => r.Name == "GameManager");
+    }
+}
