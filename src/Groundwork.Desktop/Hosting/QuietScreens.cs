@@ -19,7 +19,7 @@ internal sealed class QuietScreens(bool softwareRenderer = true)
     public const double RefreshSeconds = 0.25;
 
     /// <summary>Frames a second of a backdrop behind a screen of UI that stands still, drawn in software.</summary>
-    public const int SoftwareBackdropRate = 20;
+    public const int SoftwareBackdropRate = 10;
 
     private DrawnView shown = DrawnView.World;
     private int lastPicture;

@@ -30,7 +30,11 @@ public sealed class ProcessLifeTests
         Assert.Equal("", run.Stdout);
         Assert.False(File.Exists(run.TracePath));
         Assert.Equal(prefs, File.ReadAllBytes(run.PrefsPath));
-        Assert.Equal(log, File.ReadAllBytes(Path.Combine(run.DataDir, "groundwork.log")));
+        // The first copy's log writer may still be flushing its own lines: the log keeps what it had
+        // and holds one run's heading, so nothing of the second copy went into it.
+        var logAfter = File.ReadAllText(Path.Combine(run.DataDir, "groundwork.log"));
+        Assert.StartsWith(System.Text.Encoding.UTF8.GetString(log), logAfter, StringComparison.Ordinal);
+        Assert.Single(logAfter.Split('\n'), l => l.StartsWith("Groundwork ", StringComparison.Ordinal));
 
         first.Signal("TERM");
         Assert.Equal(0, first.WaitForExit(Patience));

@@ -75,8 +75,8 @@ public class FramePacingTests
         Assert.False(quiet.ShowingWorld, "the UI's fingerprint is still taken over a backdrop");
 
         Assert.False(quiet.NeedsDraw(1, 1.0 / 60), "the next frame at 60 a second waits");
-        Assert.False(quiet.NeedsDraw(1, 2.0 / 60));
-        Assert.True(quiet.NeedsDraw(1, 3.0 / 60), "every third frame at 60 a second draws: 20 or more a second");
+        Assert.False(quiet.NeedsDraw(1, 5.0 / 60));
+        Assert.True(quiet.NeedsDraw(1, 6.0 / 60), "every sixth frame at 60 a second draws: 10 a second");
         Assert.True(quiet.NeedsDraw(2, 1.0 / 60), "a hovered button draws at once");
 
         var gpu = new QuietScreens(softwareRenderer: false);
