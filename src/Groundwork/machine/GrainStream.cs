@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Scripting;
 
 namespace Groundwork.Machine;
@@ -26,6 +27,12 @@ public sealed class GrainStream : Script
 
     /// <summary>Where grains leave the bed; its forward (+Z) is the way they are thrown.</summary>
     public Transform? Spout { get; set; }
+
+    /// <summary>
+    /// A pile the pour lands on where it lies under the stream (a receiver's fill, growing as the sand
+    /// arrives): grains over its footprint come to rest on its top, not on the ground beneath it.
+    /// </summary>
+    public MeshRenderer? Catch { get; set; }
 
     /// <summary>Grains a second at a full pour.</summary>
     public float Rate { get; set; } = 45f;
@@ -77,7 +84,7 @@ public sealed class GrainStream : Script
         var grain = Object.GetChild(i);
         var across = Spout!.Right * (Spread() * 1.1f);
         grain.Transform.Position = Spout.Position + across + new Vector3(0f, Spread() * 0.15f, 0f);
-        velocity[i] = (Spout.Forward * (1.6f + (Spread() * 0.5f))) + (Spout.Right * (Spread() * 0.5f));
+        velocity[i] = (Spout.Forward * (2.8f + (Spread() * 0.6f))) + (Spout.Right * (Spread() * 0.5f));
         grain.Transform.LocalScale = new Vector3(0.8f + (Spread() * 0.35f));
         flying[i] = true;
         restLeft[i] = RestSeconds;
@@ -103,13 +110,28 @@ public sealed class GrainStream : Script
         var t = Object.GetChild(i).Transform;
         velocity[i].Y -= Gravity * dt;
         var p = t.Position + (velocity[i] * dt);
-        if (p.Y <= Floor)
+        var floor = FloorUnder(p);
+        if (p.Y <= floor)
         {
-            p.Y = Floor;
+            p.Y = floor;
             flying[i] = false;
         }
 
         t.Position = p;
+    }
+
+    private float FloorUnder(Vector3 p)
+    {
+        if (Catch is not { } pile || !pile.Object.ActiveInHierarchy)
+        {
+            return Floor;
+        }
+
+        var t = pile.Transform;
+        var local = t.InverseTransformPoint(p);
+        var box = pile.Mesh.Bounds;
+        var over = local.X >= box.Min.X && local.X <= box.Max.X && local.Z >= box.Min.Z && local.Z <= box.Max.Z;
+        return over ? MathF.Max(Floor, t.TransformPoint(new Vector3(local.X, box.Max.Y, local.Z)).Y) : Floor;
     }
 
     /// <summary>A number from -1 to 1, the same sequence every run.</summary>

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Groundwork.Machine;
+using Groundwork.Models;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Rendering;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Machine;
@@ -62,4 +65,32 @@ public sealed class BedLoadTests
     }
 
     private static List<SceneObject> Shown(SceneObject pool) => [.. pool.Children.Where(c => c.ActiveSelf)];
+
+    [Fact]
+    public void Grains_falling_over_a_receiver_rest_on_its_fill_and_beyond_it_on_the_ground()
+    {
+        var t = new TestWorld();
+        GrainStream stream = null!;
+        SceneObject fill = null!;
+        t.Open("S", w =>
+        {
+            fill = YardProps.ReceiverPit(w, null, 5f).Find("PitFill")!;
+            fill.SetActive(true);
+            fill.Transform.LocalScale = new Vector3(1f, 0.5f, 1f);
+            var spout = w.Create("Spout");
+            spout.Transform.Position = new Vector3(0, 2f, -1.5f);
+            stream = GrainProps.Pool(w, "SandStream", 48).Add(new GrainStream { Spout = spout.Transform, Catch = fill.Require<MeshRenderer>(), Flow = 1f });
+        });
+        t.Frames(90);
+
+        var before = stream.Object.Children.Select(g => g.Transform.Position).ToList();
+        t.Frames(1);
+        var landed = stream.Object.Children.Where((g, i) => g.ActiveSelf && g.Transform.Position == before[i]).Select(g => g.Transform.Position).ToList();
+        Assert.NotEmpty(landed);
+        Assert.All(landed, p => Assert.InRange(p.Y, 0.4f, 0.45f));
+
+        fill.SetActive(false);
+        t.Frames(30);
+        Assert.Contains(stream.Object.Children, g => g.ActiveSelf && g.Transform.Position.Y < 0.1f);
+    }
 }
