@@ -3,6 +3,7 @@ using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
+using Groundwork.Scenes.Level;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Machine;
@@ -92,5 +93,29 @@ public sealed class BedLoadTests
         fill.SetActive(false);
         t.Frames(30);
         Assert.Contains(stream.Object.Children, g => g.ActiveSelf && g.Transform.Position.Y < 0.1f);
+    }
+
+    [Fact]
+    public void A_pour_in_full_flow_allocates_nothing_a_frame()
+    {
+        var t = new TestWorld();
+        BedLoad bed = null!;
+        t.Open("S", w =>
+        {
+            var truck = TruckModel.Build(w);
+            bed = TruckSand.Rig(w, truck);
+            truck.TruckUp.Transform.LocalEulerAngles = new Vector3(45, 0, 0);
+            truck.trucksandanim.SetActive(true);
+        });
+        t.Frames(2);
+        bed.Fill();
+        t.Frames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        t.Frames(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(bed.Stream!.Object.Children.Count(g => g.ActiveSelf) > 20);
+        Assert.Equal(0, allocated);
     }
 }
