@@ -4,6 +4,7 @@ using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
 using Groundwork.Scenes.Level;
+using Groundwork.Scenes.Level.Pieces;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Machine;
@@ -117,5 +118,34 @@ public sealed class BedLoadTests
 
         Assert.True(bed.Stream!.Object.Children.Count(g => g.ActiveSelf) > 20);
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Free_plays_tipped_loads_become_the_beds_sand_and_pour_off_it()
+    {
+        var t = new TestWorld();
+        BedLoad bed = null!;
+        SceneObject[] loads = [];
+        TruckParts truck = null!;
+        t.Open("S", w =>
+        {
+            truck = TruckModel.Build(w);
+            bed = TruckSand.Rig(w, truck);
+            loads = Yard.Loads(w, truck, null);
+            w.Create("Pit").Add(new SandPitRefill { TruckUp = truck.TruckUp, Loads = loads, Bed = bed, Refill = () => { } });
+        });
+        loads[0].SetActive(true);
+        loads[1].SetActive(true);
+        t.Frames(2);
+        Assert.False(bed.Load!.ActiveSelf);
+
+        truck.TruckUp.Transform.LocalEulerAngles = new Vector3(30, 0, 0);
+        truck.trucksandanim.SetActive(true);
+        t.Frames(1);
+        Assert.All(loads, l => Assert.False(l.ActiveSelf));
+        Assert.True(bed.Load.ActiveSelf);
+        Assert.InRange(bed.Amount, 0.6f, 2f / 3f);
+        t.Frames(150);
+        Assert.False(bed.Load.ActiveSelf);
     }
 }
