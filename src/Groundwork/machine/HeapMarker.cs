@@ -85,22 +85,30 @@ public sealed class HeapMarker : Script
         return Heaps.Length > 0;
     }
 
-    /// <summary>A heap of stones is emptied once the bucket has taken every stone on it.</summary>
+    /// <summary>
+    /// A heap of stones is emptied once the bucket has taken every stone on it; a sand heap's
+    /// sinking copy (<see cref="HeapShrink.Ghost"/>) is no stone.
+    /// </summary>
     private static bool Emptied(SceneObject heap)
     {
-        if (heap.ChildCount == 0)
-        {
-            return false;
-        }
-
+        var ghost = heap.Get<HeapShrink>()?.Ghost;
+        var stones = 0;
         for (var i = 0; i < heap.ChildCount; i++)
         {
-            if (heap.GetChild(i).ActiveSelf)
+            var child = heap.GetChild(i);
+            if (ReferenceEquals(child, ghost))
+            {
+                continue;
+            }
+
+            if (child.ActiveSelf)
             {
                 return false;
             }
+
+            stones++;
         }
 
-        return true;
+        return stones > 0;
     }
 }

@@ -11,6 +11,9 @@ public sealed class SandPitRefill : Script
 {
     public SceneObject? TruckUp;
 
+    /// <summary>The bed's own sand, which takes the tipped loads and pours them off the tail.</summary>
+    public BedLoad? Bed;
+
     /// <summary>The loads in the bed, in the order the chain fills them; the last one means full.</summary>
     public SceneObject[] Loads = [];
 
@@ -29,10 +32,14 @@ public sealed class SandPitRefill : Script
         }
 
         var full = Loads[^1].ActiveSelf;
+        var carried = 0;
         for (var i = 0; i < Loads.Length; i++)
         {
+            carried += Loads[i].ActiveSelf ? 1 : 0;
             Loads[i].SetActive(false);
         }
+
+        Bed?.Fill((float)carried / Loads.Length);
 
         if (full)
         {

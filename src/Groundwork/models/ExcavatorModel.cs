@@ -82,9 +82,9 @@ public static class ExcavatorModel
     private static Mesh LoadMesh => MeshCache.Get("excavator-bucket-load", b =>
     {
         b.Place(new Vector3(0, -0.445f, -0.436f), new Vector3(-63.4f, 0, 0))
-            .Heap(Vector3.Zero, 0.4f, 0.45f, 0.35f, Palette.Sand, seed: 21, segments: 10)
-            .Rock(new Vector3(0.15f, 0.22f, 0.1f), new Vector3(0.2f, 0.15f, 0.18f), Palette.Stone, seed: 22)
-            .Rock(new Vector3(-0.18f, 0.18f, -0.12f), new Vector3(0.18f, 0.14f, 0.2f), Palette.DarkStone, seed: 23);
+            .Heap(Vector3.Zero, 0.5f, 0.55f, 0.55f, Palette.Sand, seed: 21, segments: 10)
+            .Rock(new Vector3(0.15f, 0.4f, 0.1f), new Vector3(0.2f, 0.15f, 0.18f), Palette.Stone, seed: 22)
+            .Rock(new Vector3(-0.18f, 0.34f, -0.12f), new Vector3(0.18f, 0.14f, 0.2f), Palette.DarkStone, seed: 23);
         return b.Unplace();
     });
 

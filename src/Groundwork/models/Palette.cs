@@ -28,6 +28,7 @@ public static class Palette
     public static readonly Colour Denim = Colour.FromHex(0x2E3F5C);
     public static readonly Colour Boot = Colour.FromHex(0x3A2A1E);
     public static readonly Colour Sand = Colour.FromHex(0xD9B77A);
+    public static readonly Colour PouredSand = Colour.FromHex(0xB08A4E);
     public static readonly Colour Redstone = Colour.FromHex(0x9A4A30);
     public static readonly Colour DarkRedstone = Colour.FromHex(0x6E3222);
     public static readonly Colour Stone = Colour.FromHex(0x8E8E8A);

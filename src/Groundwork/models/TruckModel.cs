@@ -49,7 +49,8 @@ public static class TruckModel
         var slide = ModelParts.Empty(world, "tuckupsandAnimator", bed, new Vector3(0, 0.14f, 0.15f));
         var animator = slide.Add(new Animator { Clip = SlideClip() });
         animator.Enabled = false;
-        var sand = ModelParts.Shown(world, "trucksandanim", slide, SlidingSandMesh, ModelParts.Textured(TextureNames.Sand, 2f));
+        // The sliding sand is the trigger the receiver answers to; the sand seen pouring is the bed's own grains.
+        var sand = ModelParts.Empty(world, "trucksandanim", slide);
         sand.SetActive(false);
 
         var front = ModelParts.Empty(world, "Front", root, new Vector3(0, 0.9f, 3.95f));
@@ -81,8 +82,8 @@ public static class TruckModel
     }
 
     /// <summary>
-    /// The sand pouring off the raised bed: in the bed's space +Z runs towards the tail, so the clip
-    /// carries the lump back over the tail and down while it stretches out, then starts again.
+    /// The sand sliding off the raised bed: in the bed's space +Z runs towards the tail, so the clip
+    /// carries it back over the tail and down, then starts again.
     /// </summary>
     private static AnimationClip SlideClip() => new(
         new AnimationClip.Key(0f, Vector3.Zero, new Vector3(1f, 1f, 0.6f)),
@@ -102,9 +103,6 @@ public static class TruckModel
     private static Mesh LoadMesh => MeshCache.Get("truck-load", b => b
         .Box(new Vector3(0, 0.4f, -2.9f), new Vector3(2.34f, 0.52f, 5.8f), Colour.White)
         .Heap(new Vector3(0, 0.66f, -2.86f), 1.17f, 2.9f, 0.85f, Colour.White, seed: 11, segments: 14));
-
-    private static Mesh SlidingSandMesh => MeshCache.Get("truck-sliding-sand", b => b
-        .Heap(new Vector3(0, 0, -0.55f), 1.05f, 0.9f, 0.55f, Colour.White, seed: 12, segments: 10));
 
     private static MeshBuilder BuildChassis(MeshBuilder b)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Scripting;
 using Groundwork.Platform.Ui;
@@ -100,5 +101,34 @@ public sealed class FeedbackTests
         Assert.InRange(glint.LocalScale.X, 0.01f, 0.99f);
         f.Seconds(0.7);
         Assert.False(burst.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_helmet_pickup_stands_a_metre_across_bobbing_and_turning_over_its_glow_while_its_trigger_stays_put()
+    {
+        var f = new Fixture();
+        var helmet = Hazards.Helmet(f.World, f.Make("Site"), new Vector3(10, 0, 20));
+        var trigger = helmet.Require<BoxCollider>();
+        var hat = helmet.Find("Beacon")!.GetChild(0);
+        f.Test.Frames(1);
+
+        var bounds = hat.Require<MeshRenderer>().Mesh.Bounds;
+        Assert.InRange(bounds.Size.X * hat.Transform.LossyScale.X, 1.1f, 2f);
+        Assert.True(helmet.Find("Glow")!.Require<MeshRenderer>().Material.Emissive);
+
+        var heights = new List<float>();
+        var turns = new HashSet<Quaternion>();
+        for (var i = 0; i < 100; i++)
+        {
+            f.Test.Frames(1);
+            heights.Add(hat.Transform.Position.Y);
+            turns.Add(hat.Transform.Rotation);
+        }
+
+        Assert.InRange(heights.Max() - heights.Min(), 0.35f, 0.6f);
+        Assert.InRange(heights.Min(), 0.9f, 1.5f);
+        Assert.True(turns.Count > 50);
+        Assert.Equal(new Vector3(2.5f, 3f, 2.5f), trigger.Size);
+        Assert.Equal(new Vector3(10, 0, 20), helmet.Transform.Position);
     }
 }

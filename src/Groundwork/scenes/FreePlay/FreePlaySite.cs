@@ -73,8 +73,7 @@ public static class FreePlaySite
     /// <summary>The haul road from the yard gate past the pit to the tipping pit, with cones along it.</summary>
     private static void Roads(World w, SceneObject g)
     {
-        Yard.Road(w, g, new Vector3(-2, 0, -36), new Vector3(-2, 0, 30));
-        Yard.Road(w, g, new Vector3(-2, 0, 30), new Vector3(16, 0, 36), 8f);
+        Yard.Route(9f, new Vector3(-2, 0, -36), new Vector3(-2, 0, 30), new Vector3(16, 0, 36)).Build(w, g);
         YardProps.ReceiverPit(w, g, 5f).At(new Vector3(22, 0, 38), 20).Solidify().Add(new ReversingSpot());
         for (var z = -30f; z <= 24f; z += 9f)
         {

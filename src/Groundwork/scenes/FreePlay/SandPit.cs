@@ -16,7 +16,7 @@ public static class SandPit
     {
         var loads = Yard.Loads(world, truck, null);
         var pour = Yard.Pour(world, truck.TruckUp, truck);
-        var refill = parent.Add(new SandPitRefill { TruckUp = truck.TruckUp, Loads = loads });
+        var refill = parent.Add(new SandPitRefill { TruckUp = truck.TruckUp, Loads = loads, Bed = truck.Root.Get<BedLoad>() });
         refill.Refill = () => Chain(world, parent, site, truck, bucket, loads, pour);
         Chain(world, parent, site, truck, bucket, loads, pour);
         return refill;

@@ -30,6 +30,7 @@ public sealed record MachineSet(TruckParts Truck, ExcavatorParts Excavator, Doze
         MachineRig.Box(truck.Back, truck.BackBox, trigger: true);
         MachineRig.Box(truck.trucksandanim, new ColliderBox(Vector3.Zero, new Vector3(2f, 1f, 2f)), trigger: true);
         truck.Root.Add(new MachineSound { Controller = truck.Root.Get<VehicleController>(), Joints = [truck.TruckUp] });
+        TruckSand.Rig(world, truck);
         CameraMounts.Truck(truck);
 
         var excavator = ExcavatorModel.Build(world);

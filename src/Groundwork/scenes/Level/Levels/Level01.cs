@@ -11,9 +11,7 @@ public static class Level01
     {
         var w = c.World;
         var g = c.Group;
-        Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, 20));
-        Yard.Road(w, g, new Vector3(0, 0, 20), new Vector3(25, 0, 60));
-        Yard.Road(w, g, new Vector3(25, 0, 60), new Vector3(25, 0, 105));
+        Yard.Route(9f, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, 20), new Vector3(25, 0, 60), new Vector3(25, 0, 105)).Build(w, g);
         for (var z = -70f; z <= 10f; z += 16f)
         {
             Hazards.Solid(w, g, Hazards.Kind.Cone, new Vector3(-5.5f, 0, z));

@@ -17,8 +17,9 @@ public static class Level02
     {
         var w = c.World;
         var g = c.Group;
-        Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, Pit.Z + 5));
-        Yard.Road(w, g, new Vector3(-32, 0, Pit.Z), Pit + new Vector3(4, 0, 0), width: 12f);
+        var stub = Yard.Route(12f, new Vector3(-32, 0, Pit.Z), Pit + new Vector3(4, 0, 0));
+        Yard.Branch(stub, 9f, new Vector3(0, 0, Pit.Z), LevelContext.Start + new Vector3(0, 0, -10));
+        stub.Build(w, g);
 
         for (var z = -75f; z <= 35f; z += 10f)
         {

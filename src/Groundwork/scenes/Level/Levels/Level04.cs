@@ -23,8 +23,9 @@ public static class Level04
     {
         var w = c.World;
         var g = c.Group;
-        Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, Bay.Z + 5));
-        Yard.Road(w, g, new Vector3(-32, 0, Bay.Z), Pit + new Vector3(4, 0, 0), width: 12f);
+        var stub = Yard.Route(12f, new Vector3(-32, 0, Bay.Z), Pit + new Vector3(4, 0, 0));
+        Yard.Branch(stub, 9f, new Vector3(0, 0, Bay.Z), LevelContext.Start + new Vector3(0, 0, -10));
+        stub.Build(w, g);
 
         Zones.ParkingBay(w, g, c.CraneSlider, Bay, -90);
         Zones.DumpingPoint(w, g, Bay - new Vector3(DumpToBay, 0, 0), -90);

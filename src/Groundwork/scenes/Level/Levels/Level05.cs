@@ -34,10 +34,7 @@ public static class Level05
     {
         var w = c.World;
         var g = c.Group;
-        for (var i = 1; i < Route.Length; i++)
-        {
-            Yard.Road(w, g, Route[i - 1], Route[i], width: 10f);
-        }
+        Yard.Route(10f, Route).Build(w, g);
 
         foreach (var h in Helmets)
         {

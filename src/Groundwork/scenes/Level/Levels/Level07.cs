@@ -22,9 +22,7 @@ public static class Level07
     {
         var w = c.World;
         var g = c.Group;
-        Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, CrossZ + 5), width: 10f);
-        Yard.Road(w, g, new Vector3(6, 0, CrossZ), new Vector3(MarketX - 6, 0, CrossZ), width: 10f);
-        Yard.Road(w, g, new Vector3(MarketX, 0, CrossZ - 5), new Vector3(MarketX, 0, 110), width: 10f);
+        Yard.Route(10f, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, CrossZ), new Vector3(MarketX, 0, CrossZ), new Vector3(MarketX, 0, 110)).Build(w, g);
         Zones.FinishGate(w, g, new Vector3(MarketX, 0, 92));
 
         for (var i = 0; i < 6; i++)

@@ -18,9 +18,9 @@ public static class Level08
     {
         var w = c.World;
         var g = c.Group;
-        Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, 48));
-        Yard.Road(w, g, new Vector3(0, 0, 46), new Vector3(-20, 0, CrossZ));
-        Yard.Road(w, g, new Vector3(-50, 0, CrossZ), new Vector3(BayX + 14f, 0, CrossZ), 10f);
+        var cross = Yard.Route(10f, new Vector3(-50, 0, CrossZ), new Vector3(BayX + 14f, 0, CrossZ));
+        Yard.Branch(cross, 9f, new Vector3(-20, 0, CrossZ), new Vector3(0, 0, 47), LevelContext.Start + new Vector3(0, 0, -10));
+        cross.Build(w, g);
 
         ReadOnlySpan<Vector2> rockfall = [new(-3.2f, -55), new(3.4f, -38), new(-3.5f, -20), new(3.2f, -4), new(-3.3f, 12), new(3.5f, 28), new(-14, CrossZ + 3.8f)];
         for (var i = 0; i < rockfall.Length; i++)

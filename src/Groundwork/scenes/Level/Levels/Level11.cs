@@ -17,9 +17,7 @@ public static class Level11
     {
         var w = c.World;
         var g = c.Group;
-        Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, 12));
-        Yard.Road(w, g, new Vector3(0, 0, 10), new Vector3(QuayX, 0, 52));
-        Yard.Road(w, g, new Vector3(QuayX, 0, 50), new Vector3(QuayX, 0, 110));
+        Yard.Route(9f, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, 11), new Vector3(QuayX, 0, 51), new Vector3(QuayX, 0, 110)).Build(w, g);
         Zones.FinishGate(w, g, new Vector3(QuayX, 0, 96));
 
         ReadOnlySpan<Vector2> helmets = [new(0, -62), new(0, -30), new(0, 2), new(-11.6f, 32.5f), new(QuayX, 66), new(QuayX, 82)];

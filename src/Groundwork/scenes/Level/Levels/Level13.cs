@@ -20,9 +20,9 @@ public static class Level13
     {
         var w = c.World;
         var g = c.Group;
-        Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, -22));
-        Yard.Road(w, g, new Vector3(0, 0, -24), new Vector3(16, 0, CrossZ));
-        Yard.Road(w, g, new Vector3(BayX - 6f, 0, CrossZ), new Vector3(40, 0, CrossZ), 10f);
+        var cross = Yard.Route(10f, new Vector3(BayX - 6f, 0, CrossZ), new Vector3(40, 0, CrossZ));
+        Yard.Branch(cross, 9f, new Vector3(16, 0, CrossZ), new Vector3(0, 0, -23), LevelContext.Start + new Vector3(0, 0, -10));
+        cross.Build(w, g);
 
         Zones.ParkingBay(w, g, c.CraneSlider, new Vector3(BayX, 0, CrossZ), 90);
         Zones.Receiver(w, g, new Vector3(BayX - 6f, 0, CrossZ), 90);

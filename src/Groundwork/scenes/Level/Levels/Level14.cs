@@ -18,11 +18,7 @@ public static class Level14
     {
         var w = c.World;
         var g = c.Group;
-        Yard.Road(w, g, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, -42));
-        Yard.Road(w, g, new Vector3(0, 0, -44), new Vector3(LaneX, 0, 2));
-        Yard.Road(w, g, new Vector3(LaneX, 0, 0), new Vector3(LaneX, 0, 24));
-        Yard.Road(w, g, new Vector3(LaneX, 0, 22), new Vector3(0, 0, 68));
-        Yard.Road(w, g, new Vector3(0, 0, 66), new Vector3(0, 0, 112));
+        Yard.Route(9f, LevelContext.Start + new Vector3(0, 0, -10), new Vector3(0, 0, -43), new Vector3(LaneX, 0, 1), new Vector3(LaneX, 0, 23), new Vector3(0, 0, 67), new Vector3(0, 0, 112)).Build(w, g);
         Zones.FinishGate(w, g, new Vector3(0, 0, 100));
 
         ReadOnlySpan<Vector2> helmets = [new(0, -75), new(0, -58), new(-11.6f, -20.8f), new(LaneX, 12), new(-11.75f, 45.3f), new(0, 86)];

@@ -51,7 +51,7 @@ public static class Hazards
     /// <summary>A safety helmet to collect: a tenth of the job.</summary>
     public static SceneObject Helmet(World world, SceneObject parent, Vector3 position)
     {
-        var h = PeopleProps.Helmet(world, parent).At(position);
+        var h = PickupProps.Helmet(world, parent).At(position);
         h.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2.5f, 3f, 2.5f), Center = new Vector3(0, 1.5f, 0) });
         h.Add(new PickupSparkle { Burst = PickupProps.Sparkle(world, parent, position) });
         h.Add(new Helthbarfull());

@@ -3,6 +3,7 @@ using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
+using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Scenes.Level.Pieces;
 
@@ -37,6 +38,10 @@ public static class SandChain
         heap.Name = name;
         heap.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(3.2f, StonePiles.TriggerHeight, 3.2f), Center = new Vector3(0, StonePiles.TriggerHeight / 2, 0) }).Enabled = scoopable;
         heap.Add(new BucketZone());
+        var shown = heap.Require<MeshRenderer>();
+        var ghost = ModelParts.Shown(w, "Scooped", heap, shown.Mesh, shown.Material);
+        ghost.SetActive(false);
+        heap.Add(new HeapShrink { Ghost = ghost });
         heap.SetActive(scoopable);
         return heap;
     }

@@ -73,6 +73,14 @@ public static class Yard
         return pour;
     }
 
+    /// <summary>A road along <paramref name="points"/> (their X and Z), to be laid with its branches by <see cref="RoadRoute.Build"/>.</summary>
+    public static RoadRoute Route(float width, params Vector3[] points) => new(width, Flat(points));
+
+    /// <summary>A road leaving <paramref name="main"/> from a point on its middle.</summary>
+    public static RoadRoute Branch(RoadRoute main, float width, params Vector3[] points) => main.Branch(width, Flat(points));
+
+    private static Vector2[] Flat(Vector3[] points) => [.. points.Select(p => new Vector2(p.X, p.Z))];
+
     /// <summary>A road segment from <paramref name="from"/> to <paramref name="to"/> on the ground.</summary>
     public static SceneObject Road(World world, SceneObject parent, Vector3 from, Vector3 to, float width = 9f)
     {

@@ -49,6 +49,7 @@ public static class Zones
         var zone = world.Create("ReceiverZone", pit);
         zone.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(size + 4f, 4f, size + 4f), Center = new Vector3(0, 2f, 0) });
         zone.Add(new Sandupfinishtag { BoxsandScaleanim = fill });
+        pit.Add(new SandCargo { Pile = fill.Require<MeshRenderer>() });
         return pit;
     }
 
