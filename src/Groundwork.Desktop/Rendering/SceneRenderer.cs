@@ -80,7 +80,8 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Raylib.ClearBackground(lighting.FogColour.ToRaylib());
-        DrawWorld(viewMatrix, projection, lighting, cameraWorld.Translation, castShadows);
+        scene.Lights.Choose(cameraWorld.Translation, far);
+        DrawWorld(viewMatrix, projection, lighting, scene.Lights, cameraWorld.Translation, castShadows);
         if (castShadows)
         {
             shadows.Render(casters, meshes, sun);
@@ -169,7 +170,7 @@ internal sealed class SceneRenderer : IDisposable
         return ((ulong)textureSlot << 24) | depth;
     }
 
-    private void DrawWorld(in Matrix4x4 viewMatrix, in Matrix4x4 projection, SceneLighting lighting, Vector3 eye, bool castShadows)
+    private void DrawWorld(in Matrix4x4 viewMatrix, in Matrix4x4 projection, SceneLighting lighting, SceneLights lamps, Vector3 eye, bool castShadows)
     {
         Rlgl.DrawRenderBatchActive();
         var screenProjection = Rlgl.GetMatrixProjection();
@@ -180,7 +181,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         var shadowMap = shadows.Texture;
-        lit.BeginFrame(lighting, eye, shadows.View, shadowMap, castShadows && shadows.HasMap);
+        lit.BeginFrame(lighting, lamps, eye, shadows.View, shadowMap, castShadows && shadows.HasMap);
         var mirrored = false;
         var skyDrawn = false;
         for (var i = 0; i < visible.Count; i++)
