@@ -10,12 +10,14 @@ namespace Groundwork.Scenes.Level.Themes;
 /// The land round a site, outside its fence: one flat-shaded mesh whose ground rises from the fence
 /// into banks, spoil heaps or a quarry's benches and rolls on into hills on the horizon. Inside the
 /// fence it adds nothing, so the ground the machines drive on stays the site's own flat ground; its
-/// foot is buried just under that ground so the two never flicker where they meet.
+/// foot is buried just under that ground so the two never flicker where they meet. The theme's sun
+/// and sky are painted into its faces when it is built, so the renderer draws its many distant
+/// pixels unlit, with only the fog to add.
 /// </summary>
 public static class SiteTerrain
 {
     /// <summary>How far the land reaches from the zone's centre, past where the fog closes in.</summary>
-    public const float Reach = 440f;
+    public const float Reach = 400f;
 
     /// <summary>The height of the buried foot along the fence.</summary>
     public const float Foot = -0.4f;
@@ -32,7 +34,7 @@ public static class SiteTerrain
 
     public static SceneObject Build(World world, SceneObject parent, SiteTheme theme, int seed)
     {
-        var land = ModelParts.Shown(world, "Terrain", parent, Mesh(theme, seed), ModelParts.Matt());
+        var land = ModelParts.Shown(world, "Terrain", parent, Mesh(theme, seed), ModelParts.Glow());
         land.Get<MeshRenderer>()!.CastsShadows = false;
         return land;
     }
@@ -67,8 +69,8 @@ public static class SiteTerrain
     private static MeshBuilder Shape(MeshBuilder b, SiteTheme theme, int seed)
     {
         var half = SiteEdge.HalfExtents;
-        var near = theme.Relief == Relief.Benches ? BenchRiser : 4f;
-        var nearReach = theme.Relief == Relief.Benches ? BenchRun * Benches : 44f;
+        var near = theme.Relief == Relief.Benches ? BenchRiser : 6f;
+        var nearReach = theme.Relief == Relief.Benches ? BenchRun * Benches : 36f;
         var xs = Lines(half.X, near, nearReach);
         var zs = Lines(half.Y, near, nearReach);
         var heights = new float[xs.Length, zs.Length];
@@ -117,8 +119,32 @@ public static class SiteTerrain
         var crest = Math.Clamp((height - 2f) / 14f, 0f, 1f) * (1f - steep);
         var colour = Mix(theme.Bank, theme.Crest, crest);
         colour = Mix(colour, Scale(theme.Bank, 0.72f), steep);
-        return Scale(colour, 0.92f + (grain * 0.14f));
+        return Lit(theme, Scale(colour, 0.92f + (grain * 0.14f)), normal);
     }
+
+    /// <summary>
+    /// A face's colour under the theme's sun and sky, worked as the lit shader works it: in linear
+    /// colour (the square of sRGB), the sun by Lambert, a sky ambient from above and a warm bounce
+    /// from the ground below.
+    /// </summary>
+    private static Colour Lit(SiteTheme theme, Colour paint, Vector3 normal)
+    {
+        var toSun = -Vector3.Normalize(theme.SunDirection);
+        var sun = Linear(theme.Sun) * theme.SunStrength;
+        var sky = Linear(theme.Ambient);
+        var bounce = (sky * 0.25f) + (sun * new Vector3(1f, 0.8f, 0.55f) * (0.3f * MathF.Max(toSun.Y, 0.2f)));
+        var ambient = Vector3.Lerp(bounce, sky, (normal.Y * 0.5f) + 0.5f);
+        var light = Linear(paint) * (ambient + (sun * MathF.Max(Vector3.Dot(normal, toSun), 0f)));
+        return new Colour(Srgb(light.X), Srgb(light.Y), Srgb(light.Z), 255);
+    }
+
+    private static Vector3 Linear(Colour c)
+    {
+        var v = new Vector3(c.R, c.G, c.B) / 255f;
+        return v * v;
+    }
+
+    private static byte Srgb(float linear) => (byte)(MathF.Sqrt(Math.Clamp(linear, 0f, 1f)) * 255f);
 
     /// <summary>Grid lines along one axis: coarse across the site, fine near the fence, ever wider out to the horizon.</summary>
     private static float[] Lines(float half, float near, float nearReach)
@@ -132,11 +158,11 @@ public static class SiteTerrain
         var step = near;
         while (outside[^1] < Reach)
         {
-            step *= 1.35f;
+            step *= 1.5f;
             outside.Add(MathF.Min(outside[^1] + step, Reach));
         }
 
-        var inner = (int)MathF.Ceiling(half * 2f / 24f);
+        var inner = (int)MathF.Ceiling(half * 2f / 40f);
         var lines = new List<float>();
         lines.AddRange(outside.Select(o => -o).Reverse());
         for (var k = 1; k < inner; k++)
