@@ -68,18 +68,24 @@ internal sealed class LitPass : IDisposable
         uniform vec2 fogRange;
         uniform vec3 eye;
         uniform vec3 shadowParams;
+        out vec4 finalColor;
+        #ifdef LAMPS
         uniform int lightCount;
         uniform vec4 lightPosition[12];
         uniform vec4 lightColour[12];
         uniform vec3 lightDirection[12];
-        out vec4 finalColor;
 
         // The lamps near the eye: each fades out by its range and, with a cone, along its beam.
         vec3 lampLight(vec3 n)
         {
             vec3 sum = vec3(0.0);
-            for (int i = 0; i < lightCount; i++)
+            for (int i = 0; i < 12; i++)
             {
+                if (i >= lightCount)
+                {
+                    break;
+                }
+
                 vec3 d = lightPosition[i].xyz - worldPosition;
                 float dist = length(d);
                 vec3 l = d / max(dist, 0.001);
@@ -90,6 +96,7 @@ internal sealed class LitPass : IDisposable
             }
             return sum;
         }
+        #endif
 
         // How much of the sun reaches this point: the shadow map compared over a 2 x 2 texel box
         // that slides smoothly with the point (nine texels, the outer ones weighted by how far the
@@ -135,7 +142,10 @@ internal sealed class LitPass : IDisposable
                 float shine = surface.x;
                 vec3 halfway = normalize(toSun + toEye / max(distance, 0.001));
                 float glint = pow(max(dot(n, halfway), 0.0), mix(12.0, 120.0, shine)) * shine * 0.6;
-                colour = albedo * (ambient + sunColour * sun + lampLight(n)) + sunColour * (glint * sun);
+                colour = albedo * (ambient + sunColour * sun) + sunColour * (glint * sun);
+                #ifdef LAMPS
+                colour += albedo * lampLight(n);
+                #endif
             }
             float fog = clamp((distance - fogRange.x) * fogRange.y, 0.0, 1.0);
             colour = mix(colour, fogColour, fog);
@@ -164,9 +174,11 @@ internal sealed class LitPass : IDisposable
     private Vector4 lastPlacement;
     private Vector2 lastSurface;
 
-    public LitPass()
+    /// <param name="lamps">Whether this pass adds up lamps too; the plain one is kept for scenes without any, as the lamps' loop slows every pixel on a software renderer.</param>
+    public LitPass(bool lamps)
     {
-        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var fragment = lamps ? FragmentSource.Replace("#version 330", "#version 330\n#define LAMPS", StringComparison.Ordinal) : FragmentSource;
+        shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
         IsValid = Raylib.IsShaderValid(shader);
         uvLocation = Raylib.GetShaderLocation(shader, "uvPlacement");
         surfaceLocation = Raylib.GetShaderLocation(shader, "surface");

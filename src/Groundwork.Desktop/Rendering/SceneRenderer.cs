@@ -28,7 +28,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> casters = [];
     private readonly GpuMeshes meshes;
     private readonly SceneTextures textures;
-    private readonly LitPass lit = new();
+    private readonly LitPass lit = new(lamps: false);
+    private readonly LitPass lampLit = new(lamps: true);
     private readonly ShadowMap shadows = new();
     private readonly SkyDome sky = new();
     private Camera? lastCamera;
@@ -94,6 +95,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         sky.Dispose();
         shadows.Dispose();
+        lampLit.Dispose();
         lit.Dispose();
         textures.Dispose();
         meshes.Dispose();
@@ -181,7 +183,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         var shadowMap = shadows.Texture;
-        lit.BeginFrame(lighting, lamps, eye, shadows.View, shadowMap, castShadows && shadows.HasMap);
+        var pass = lamps.Count > 0 && lampLit.IsValid ? lampLit : lit;
+        pass.BeginFrame(lighting, lamps, eye, shadows.View, shadowMap, castShadows && shadows.HasMap);
         var mirrored = false;
         var skyDrawn = false;
         for (var i = 0; i < visible.Count; i++)
@@ -206,7 +209,7 @@ internal sealed class SceneRenderer : IDisposable
                 mirrored = flip;
             }
 
-            lit.Draw(mesh, item, textures, shadowMap);
+            pass.Draw(mesh, item, textures, shadowMap);
         }
 
         if (mirrored)
