@@ -9,7 +9,7 @@ namespace Groundwork.Desktop.Rendering;
 /// <summary>
 /// The lit shader and the raylib material it draws with, one per texture slot. Light is added up in
 /// linear colour (see <see cref="ShaderColours"/>): the sun (Lambert with a touch of specular by the
-/// material's shine, dimmed by the shadow map), a sky-and-ground ambient, then distance fog toward
+/// material's shine, dimmed by the shadow map), a sky-and-ground ambient, the nearest lamps, then distance fog toward
 /// the fog colour; emissive materials show their own colour unlit. Per draw only the colour, and
 /// the texture placement or shine when they change, are sent.
 /// </summary>
@@ -69,6 +69,34 @@ internal sealed class LitPass : IDisposable
         uniform vec3 eye;
         uniform vec3 shadowParams;
         out vec4 finalColor;
+        #ifdef LAMPS
+        uniform int lightCount;
+        uniform vec4 lightPosition[12];
+        uniform vec4 lightColour[12];
+        uniform vec3 lightDirection[12];
+
+        // The lamps near the eye: each fades out by its range and, with a cone, along its beam.
+        vec3 lampLight(vec3 n)
+        {
+            vec3 sum = vec3(0.0);
+            for (int i = 0; i < 12; i++)
+            {
+                if (i >= lightCount)
+                {
+                    break;
+                }
+
+                vec3 d = lightPosition[i].xyz - worldPosition;
+                float dist = length(d);
+                vec3 l = d / max(dist, 0.001);
+                float fall = clamp(1.0 - dist / lightPosition[i].w, 0.0, 1.0);
+                float cone = lightColour[i].w;
+                float beam = cone < -1.5 ? 1.0 : smoothstep(cone, mix(cone, 1.0, 0.35), dot(-l, lightDirection[i]));
+                sum += lightColour[i].rgb * (fall * fall * beam * (max(dot(n, l), 0.0) * 0.85 + 0.15));
+            }
+            return sum;
+        }
+        #endif
 
         // How much of the sun reaches this point: the shadow map compared over a 2 x 2 texel box
         // that slides smoothly with the point (nine texels, the outer ones weighted by how far the
@@ -115,6 +143,9 @@ internal sealed class LitPass : IDisposable
                 vec3 halfway = normalize(toSun + toEye / max(distance, 0.001));
                 float glint = pow(max(dot(n, halfway), 0.0), mix(12.0, 120.0, shine)) * shine * 0.6;
                 colour = albedo * (ambient + sunColour * sun) + sunColour * (glint * sun);
+                #ifdef LAMPS
+                colour += albedo * lampLight(n);
+                #endif
             }
             float fog = clamp((distance - fogRange.x) * fogRange.y, 0.0, 1.0);
             colour = mix(colour, fogColour, fog);
@@ -136,12 +167,18 @@ internal sealed class LitPass : IDisposable
     private readonly int fogRangeLocation;
     private readonly int eyeLocation;
     private readonly int shadowParamsLocation;
+    private readonly int lightCountLocation;
+    private readonly int lightPositionLocation;
+    private readonly int lightColourLocation;
+    private readonly int lightDirectionLocation;
     private Vector4 lastPlacement;
     private Vector2 lastSurface;
 
-    public LitPass()
+    /// <param name="lamps">Whether this pass adds up lamps too; the plain one is kept for scenes without any, as the lamps' loop slows every pixel on a software renderer.</param>
+    public LitPass(bool lamps)
     {
-        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var fragment = lamps ? FragmentSource.Replace("#version 330", "#version 330\n#define LAMPS", StringComparison.Ordinal) : FragmentSource;
+        shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
         IsValid = Raylib.IsShaderValid(shader);
         uvLocation = Raylib.GetShaderLocation(shader, "uvPlacement");
         surfaceLocation = Raylib.GetShaderLocation(shader, "surface");
@@ -155,12 +192,16 @@ internal sealed class LitPass : IDisposable
         fogRangeLocation = Raylib.GetShaderLocation(shader, "fogRange");
         eyeLocation = Raylib.GetShaderLocation(shader, "eye");
         shadowParamsLocation = Raylib.GetShaderLocation(shader, "shadowParams");
+        lightCountLocation = Raylib.GetShaderLocation(shader, "lightCount");
+        lightPositionLocation = Raylib.GetShaderLocation(shader, "lightPosition");
+        lightColourLocation = Raylib.GetShaderLocation(shader, "lightColour");
+        lightDirectionLocation = Raylib.GetShaderLocation(shader, "lightDirection");
     }
 
     public bool IsValid { get; }
 
     /// <summary>Sets what every draw of the frame shares: the light, the fog, the eye and the shadow map.</summary>
-    public void BeginFrame(SceneLighting lighting, Vector3 eye, in SunView sun, Texture2D shadowMap, bool shadows)
+    public void BeginFrame(SceneLighting lighting, SceneLights lamps, Vector3 eye, in SunView sun, Texture2D shadowMap, bool shadows)
     {
         var toSun = -SunView.Travel(lighting.SunDirection);
         var sunColour = ShaderColours.Linear(lighting.SunColour) * lighting.SunStrength;
@@ -178,6 +219,13 @@ internal sealed class LitPass : IDisposable
         Set(fogColourLocation, ShaderColours.Linear(lighting.FogColour), ShaderUniformDataType.Vec3);
         Set(fogRangeLocation, fogRange, ShaderUniformDataType.Vec2);
         Set(eyeLocation, eye, ShaderUniformDataType.Vec3);
+        Set(lightCountLocation, lamps.Count, ShaderUniformDataType.Int);
+        if (lamps.Count > 0)
+        {
+            SetArray(lightPositionLocation, lamps.Positions, ShaderUniformDataType.Vec4, lamps.Count);
+            SetArray(lightColourLocation, lamps.Colours, ShaderUniformDataType.Vec4, lamps.Count);
+            SetArray(lightDirectionLocation, lamps.Directions, ShaderUniformDataType.Vec3, lamps.Count);
+        }
 
         // Depth in the shadow map runs 0 to 1 across the sun box's full reach; the bias is a few
         // centimetres, and each point is looked up a texel and a half out along its normal (up to
@@ -248,4 +296,7 @@ internal sealed class LitPass : IDisposable
 
     private void Set<T>(int location, T value, ShaderUniformDataType type)
         where T : unmanaged => Raylib.SetShaderValue(shader, location, value, type);
+
+    private void SetArray<T>(int location, T[] values, ShaderUniformDataType type, int count)
+        where T : unmanaged => Raylib.SetShaderValueV(shader, location, values, type, count);
 }

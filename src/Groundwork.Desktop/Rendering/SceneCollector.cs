@@ -21,6 +21,9 @@ internal sealed class SceneCollector
 
     public SceneLighting Lighting { get; private set; } = DefaultLighting;
 
+    /// <summary>The live lamps met on the walk.</summary>
+    public SceneLights Lights { get; } = new();
+
     public void Collect(IReadOnlyList<SceneObject> roots)
     {
         Begin(null, Matrix4x4.Identity, null);
@@ -34,6 +37,7 @@ internal sealed class SceneCollector
     public void Begin(Camera? camera, in Matrix4x4 cameraWorld, SceneLighting? lighting)
     {
         Renderers.Clear();
+        Lights.Clear();
         Camera = camera;
         CameraWorld = cameraWorld;
         Lighting = lighting ?? DefaultLighting;
@@ -71,6 +75,9 @@ internal sealed class SceneCollector
                     break;
                 case SceneLighting lighting when ReferenceEquals(Lighting, DefaultLighting):
                     Lighting = lighting;
+                    break;
+                case PointLight light:
+                    Lights.Add(light, world);
                     break;
                 default:
                     break;

@@ -28,7 +28,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> casters = [];
     private readonly GpuMeshes meshes;
     private readonly SceneTextures textures;
-    private readonly LitPass lit = new();
+    private readonly LitPass lit = new(lamps: false);
+    private readonly LitPass lampLit = new(lamps: true);
     private readonly ShadowMap shadows = new();
     private readonly SkyDome sky = new();
     private readonly BackdropTarget backdrop = new();
@@ -113,7 +114,8 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Raylib.ClearBackground(lighting.FogColour.ToRaylib());
-        DrawWorld(viewMatrix, projection, lighting, cameraWorld.Translation, castShadows);
+        scene.Lights.Choose(cameraWorld.Translation, far);
+        DrawWorld(viewMatrix, projection, lighting, scene.Lights, cameraWorld.Translation, castShadows);
         if (into is not null)
         {
             Raylib.EndTextureMode();
@@ -136,6 +138,7 @@ internal sealed class SceneRenderer : IDisposable
         backdrop.Dispose();
         sky.Dispose();
         shadows.Dispose();
+        lampLit.Dispose();
         lit.Dispose();
         textures.Dispose();
         meshes.Dispose();
@@ -212,7 +215,7 @@ internal sealed class SceneRenderer : IDisposable
         return ((ulong)textureSlot << 24) | depth;
     }
 
-    private void DrawWorld(in Matrix4x4 viewMatrix, in Matrix4x4 projection, SceneLighting lighting, Vector3 eye, bool castShadows)
+    private void DrawWorld(in Matrix4x4 viewMatrix, in Matrix4x4 projection, SceneLighting lighting, SceneLights lamps, Vector3 eye, bool castShadows)
     {
         Rlgl.DrawRenderBatchActive();
         var screenProjection = Rlgl.GetMatrixProjection();
@@ -223,7 +226,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         var shadowMap = shadows.Texture;
-        lit.BeginFrame(lighting, eye, shadows.View, shadowMap, castShadows && shadows.HasMap);
+        var pass = lamps.Count > 0 && lampLit.IsValid ? lampLit : lit;
+        pass.BeginFrame(lighting, lamps, eye, shadows.View, shadowMap, castShadows && shadows.HasMap);
         var mirrored = false;
         var skyDrawn = false;
         for (var i = 0; i < visible.Count; i++)
@@ -248,7 +252,7 @@ internal sealed class SceneRenderer : IDisposable
                 mirrored = flip;
             }
 
-            lit.Draw(mesh, item, textures, shadowMap);
+            pass.Draw(mesh, item, textures, shadowMap);
         }
 
         if (mirrored)

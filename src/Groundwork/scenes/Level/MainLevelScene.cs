@@ -16,7 +16,7 @@ public static class MainLevelScene
     public static void Build(World world)
     {
         var manager = world.Create("GameManager").Add(new GameManager());
-        SiteGround.Build(world);
+        var site = SiteGround.Build(world);
         PlayerView.Camera(world);
 
         var canvas = UiKit.Canvas(world, "LevelCanvas", order: 10);
@@ -47,6 +47,7 @@ public static class MainLevelScene
         manager.craneslider = hud.CraneSlider;
         var groups = WireLevels(world, manager, canvas);
         BuildLevels(world, groups, manager, truck, excavator, hud.CraneSlider);
+        Themes.LevelThemes.Fit(world, site, groups, truck.Root);
         guide.Goals = GoalsOf(groups, manager);
         guide.JobPanel = hud.JobPanel;
     }

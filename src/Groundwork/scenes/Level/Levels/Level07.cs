@@ -61,9 +61,45 @@ public static class Level07
         Car(w, g, Palette.Cream, new Vector3(MarketX - 6.4f, 0, 36), 0);
         Car(w, g, Palette.Yellow, new Vector3(MarketX + 6.4f, 0, 62), 180);
 
+        Kerbs(w, g);
         SiteStructures.LampPost(w, g).At(new Vector3(5.8f, 0, -52));
         SiteStructures.LampPost(w, g).At(new Vector3(-5.8f, 0, -12));
         SiteStructures.LampPost(w, g).At(new Vector3(MarketX + 5.8f, 0, 45));
+    }
+
+    /// <summary>
+    /// The kerbs along both sides of the three streets, stopping where one street meets another, and
+    /// crossings where people walk over: on the high street, the cross street and the market street.
+    /// </summary>
+    private static void Kerbs(World w, SceneObject g)
+    {
+        const float Half = 5.15f;
+        const float South = CrossZ - Half;
+        const float North = CrossZ + Half;
+        const float CrossEnd = 6.15f;
+        const float MarketWest = MarketX - Half;
+        const float MarketEast = MarketX + Half;
+        const float CrossWest = MarketX - 6.15f;
+        ReadOnlySpan<(Vector2, Vector2)> kerbs =
+        [
+            (new(-Half, -100), new(-Half, South)),
+            (new(Half, -100), new(Half, South)),
+            (new(Half, South), new(CrossEnd, South)),
+            (new(CrossEnd, South), new(CrossEnd, North)),
+            (new(MarketEast, North), new(CrossEnd, North)),
+            (new(CrossWest, South), new(-Half, South)),
+            (new(CrossWest, South), new(CrossWest, North)),
+            (new(CrossWest, North), new(MarketWest, North)),
+            (new(MarketWest, North), new(MarketWest, 110)),
+            (new(MarketEast, North), new(MarketEast, 110)),
+        ];
+        ReadOnlySpan<Themes.TownStreets.Crossing> crossings =
+        [
+            new(new(0, -32), 10f, true),
+            new(new(-16, CrossZ), 10f, false),
+            new(new(MarketX, 104), 10f, true),
+        ];
+        Themes.TownStreets.Build(w, g, "high-street", kerbs, crossings);
     }
 
     /// <summary>A town block that stands solid, its door towards the street.</summary>

@@ -32,6 +32,7 @@ public static class Level11
             Hazards.Obstacle(w, g, Hazards.Kind.Barrel, at);
         }
 
+        Themes.Seafront.Build(w, g, -31f, -15f, 115f);
         YardProps.Water(w, g, 29f, 130f).At(new Vector3(-45.5f, 0.03f, 50)).Add(new Ambient.offsetrenderAnim { scrolly = -0.05f });
         var ship = VehicleProps.Ship(w, g).At(new Vector3(-46, 0, 30), 0);
         Movers.Shuttle<Ambient.Move0to180>(w, g, ship, new Vector3(-46, 0, 30), new Vector3(-46, 0, 95), 2.5f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
+using Groundwork.Platform.Rendering;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -56,10 +57,13 @@ public static class Level13
         SiteStructures.SiteFence(w, g, 6).At(new Vector3(16, 0, -12));
     }
 
-    /// <summary>A lit lamp post; its pole stands solid.</summary>
+    /// <summary>A lit lamp post whose sodium light falls on the road below it; its pole stands solid.</summary>
     private static void Lamp(World w, SceneObject g, Vector3 at, float heading)
     {
         var post = SiteStructures.LampPost(w, g).At(at, heading);
         post.Add(new BoxCollider { Size = new Vector3(0.4f, 6f, 0.4f), Center = new Vector3(0, 3f, 0) });
+        var light = w.Create("LampLight", post);
+        light.Transform.LocalPosition = new Vector3(0, 5.6f, 1.3f);
+        light.Add(new PointLight { Colour = Colour.FromHex(0xFFC47A), Intensity = 5f, Range = 22f });
     }
 }
