@@ -54,4 +54,24 @@ public class LevelPicturesTests
         Assert.Equal(SceneNames.LevelSelection, f.World.OpenScene);
         Assert.DoesNotContain(f.World.Roots, r => r.Name == "GameManager");
     }
+
+    /// <summary>
+    /// Each picture shows its own site alone, in its own light: one level's land reaches far past its
+    /// fence, over its neighbours', and the night shift is drawn at night, the next card by day again.
+    /// </summary>
+    [Fact]
+    public void A_levels_picture_shows_its_own_site_alone_in_its_own_light()
+    {
+        var f = new ScreenFixture(SceneNames.LevelSelection, draws: true);
+        foreach (var (level, night) in new[] { (13, true), (14, false) })
+        {
+            Assert.True(f.World.ViewPictures.TryPose(LevelPictures.Name(level), out var view));
+
+            var groups = view!.Roots.First(r => r.Name == "Levels");
+            var shown = Enumerable.Range(0, groups.ChildCount).Where(i => groups.GetChild(i).ActiveSelf).ToList();
+            Assert.Equal([LevelTable.Rows[level - 1].Group - 1], shown);
+            var sun = view.Roots.First(r => r.Name == "Site").Require<SceneLighting>().SunStrength;
+            Assert.True(night ? sun <= 0.35f : sun > 0.5f, $"level {level}'s picture has a sun of {sun}");
+        }
+    }
 }

@@ -2,15 +2,17 @@ using System.Numerics;
 using Groundwork.Platform.Objects;
 using Groundwork.Play;
 using Groundwork.Scenes.Level;
+using Groundwork.Scenes.Level.Themes;
 using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Screens;
 
 /// <summary>
 /// The level cards' pictures: each level seen from above and behind its machine at the start, the
-/// job laid out ahead of it. The level scene is built once, dormant (nothing in it runs), with every
-/// level's group and heaps switched on; each picture moves the level's machine to its start and the
-/// camera behind it. Built the first time a window shows a card's picture, never headless.
+/// job laid out ahead of it. The level scene is built once, dormant (nothing in it runs); each picture
+/// switches on that level's group alone (its land reaches far past its fence, over the other sites),
+/// puts its theme on the site, moves the level's machine to its start and the camera behind it.
+/// Built the first time a window shows a card's picture, never headless.
 /// </summary>
 public static class LevelPictures
 {
@@ -45,7 +47,7 @@ public static class LevelPictures
         return (spawn + new Vector3(0, 13f, -17f), spawn + new Vector3(0, 0, 28f));
     }
 
-    private sealed class Site(World world, SceneObject truck, SceneObject excavator, SceneObject dozer, SceneObject camera)
+    private sealed class Site(World world, SceneObject levels, SceneObject truck, SceneObject excavator, SceneObject dozer, SceneObject camera)
     {
         public World World { get; } = world;
 
@@ -53,20 +55,19 @@ public static class LevelPictures
         {
             var world = new World(new PlatformServices { Settings = settings }, new Platform.Scenes.SceneRegistry());
             GameControls.Define(world.Services.Bindings);
-            world.BuildDormant(w =>
-            {
-                MainLevelScene.Build(w);
-                var levels = Root(w, "Levels");
-                for (var i = 0; i < levels.ChildCount; i++)
-                {
-                    levels.GetChild(i).SetActive(true);
-                }
-            });
-            return new Site(world, Root(world, "Player1"), Root(world, "player2"), Root(world, "player3"), Root(world, "MainCamera"));
+            world.BuildDormant(MainLevelScene.Build);
+            return new Site(world, Root(world, "Levels"), Root(world, "Player1"), Root(world, "player2"), Root(world, "player3"), Root(world, "MainCamera"));
         }
 
         public void Pose(int level)
         {
+            var group = LevelTable.Rows[level - 1].Group;
+            for (var i = 0; i < levels.ChildCount; i++)
+            {
+                levels.GetChild(i).SetActive(i == group - 1);
+            }
+
+            levels.GetChild(group - 1).Get<ThemeSwitch>()?.Apply();
             var machine = LevelTable.Rows[level - 1].Machine == LevelTable.Machine.Truck ? truck : excavator;
             foreach (var m in new[] { truck, excavator, dozer })
             {

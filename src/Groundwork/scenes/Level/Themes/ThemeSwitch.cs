@@ -14,7 +14,10 @@ public sealed class ThemeSwitch(SiteTheme theme, SceneLighting lighting, MeshRen
 
     public SiteTheme Theme => theme;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Apply();
+
+    /// <summary>Puts the level's theme on the site now; a level card's picture calls it, as nothing runs there.</summary>
+    public void Apply()
     {
         theme.Light(lighting);
         ground.Material = groundMaterial;
