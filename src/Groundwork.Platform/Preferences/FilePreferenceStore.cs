@@ -20,7 +20,6 @@ public sealed class FilePreferenceStore : IPreferenceStore
     // Far beyond what the game's keys need: a bigger file is not ours and is not read.
     private const int MaxFileBytes = 1024 * 1024;
 
-    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
@@ -189,23 +188,12 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private string? Parse(byte[] bytes, out int? newer)
     {
         newer = null;
-        var json = bytes.AsMemory();
-        if (json.Span.StartsWith(Utf8Bom))
+        if (StoredJson.Parse(bytes, out var parsed) is { } problem)
         {
-            json = json[Utf8Bom.Length..];
+            return problem;
         }
 
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json);
-        }
-        catch (JsonException e)
-        {
-            return $"it is not valid JSON ({e.Message})";
-        }
-
-        using (document)
+        using (var document = parsed!)
         {
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)

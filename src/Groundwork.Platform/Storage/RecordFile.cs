@@ -16,7 +16,6 @@ public sealed class RecordFile
     // A few hundred bytes hold every level's record: a bigger file is not ours.
     private const int MaxBytes = 64 * 1024;
 
-    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly string? path;
@@ -130,23 +129,12 @@ public sealed class RecordFile
     private string? Parse(byte[] bytes, out int? newer)
     {
         newer = null;
-        var json = bytes.AsMemory();
-        if (json.Span.StartsWith(Utf8Bom))
+        if (StoredJson.Parse(bytes, out var parsed) is { } problem)
         {
-            json = json[Utf8Bom.Length..];
+            return problem;
         }
 
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json);
-        }
-        catch (JsonException e)
-        {
-            return $"it is not valid JSON ({LogText.Printable(e.Message, 120)})";
-        }
-
-        using (document)
+        using (var document = parsed!)
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {

@@ -1,0 +1,34 @@
+using System.Text.Json;
+using Groundwork.Platform.Logging;
+
+namespace Groundwork.Platform.Storage;
+
+/// <summary>
+/// Opens a stored file's bytes as JSON the way every store does: a leading byte-order mark is
+/// skipped, and a file that does not parse says why in words fit for the log.
+/// </summary>
+public static class StoredJson
+{
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
+    /// <returns>What is wrong with the file, or null with <paramref name="document"/> parsed.</returns>
+    public static string? Parse(byte[] bytes, out JsonDocument? document)
+    {
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(Utf8Bom))
+        {
+            json = json[Utf8Bom.Length..];
+        }
+
+        try
+        {
+            document = JsonDocument.Parse(json);
+            return null;
+        }
+        catch (JsonException e)
+        {
+            document = null;
+            return $"it is not valid JSON ({LogText.Printable(e.Message, 120)})";
+        }
+    }
+}
