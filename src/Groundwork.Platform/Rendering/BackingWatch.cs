@@ -29,10 +29,7 @@ public sealed class BackingWatch
         spots.Clear();
         if (reverses)
         {
-            for (var i = 0; i < world.Roots.Count; i++)
-            {
-                Collect(world.Roots[i]);
-            }
+            SceneQuery.Components(world, spots);
         }
     }
 
@@ -72,22 +69,5 @@ public sealed class BackingWatch
 
         backingUp = rule.Wants(backingUp, forwardSpeed, nearest);
         waved &= backingUp;
-    }
-
-    private void Collect(SceneObject o)
-    {
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is ReversingSpot spot)
-            {
-                spots.Add(spot);
-            }
-        }
-
-        for (var i = 0; i < o.ChildCount; i++)
-        {
-            Collect(o.GetChild(i));
-        }
     }
 }

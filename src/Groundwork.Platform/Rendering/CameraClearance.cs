@@ -39,10 +39,7 @@ public sealed class CameraClearance
     public void Collect(World world)
     {
         blockers.Clear();
-        for (var i = 0; i < world.Roots.Count; i++)
-        {
-            Collect(world.Roots[i]);
-        }
+        SceneQuery.Components(world, blockers);
     }
 
     /// <summary>
@@ -81,22 +78,5 @@ public sealed class CameraClearance
         }
 
         return distance;
-    }
-
-    private void Collect(SceneObject o)
-    {
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is CameraBlocker blocker)
-            {
-                blockers.Add(blocker);
-            }
-        }
-
-        for (var i = 0; i < o.ChildCount; i++)
-        {
-            Collect(o.GetChild(i));
-        }
     }
 }

@@ -25,6 +25,7 @@ public sealed class BucketZoneRing : Script
     public SceneObject? Load;
 
     private readonly List<BoxCollider> zones = [];
+    private readonly List<BucketZone> found = [];
     private float sinceLookUp;
     private SceneObject? machine;
 
@@ -78,22 +79,14 @@ public sealed class BucketZoneRing : Script
     {
         sinceLookUp = 0f;
         zones.Clear();
-        for (var i = 0; i < World.Roots.Count; i++)
+        found.Clear();
+        SceneQuery.Components(World, found);
+        for (var i = 0; i < found.Count; i++)
         {
-            Collect(World.Roots[i]);
-        }
-    }
-
-    private void Collect(SceneObject o)
-    {
-        if (o.Get<BucketZone>() is not null && o.Get<BoxCollider>() is { } box)
-        {
-            zones.Add(box);
-        }
-
-        for (var i = 0; i < o.ChildCount; i++)
-        {
-            Collect(o.GetChild(i));
+            if (found[i].Object.Get<BoxCollider>() is { } box)
+            {
+                zones.Add(box);
+            }
         }
     }
 
