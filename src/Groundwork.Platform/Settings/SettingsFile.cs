@@ -15,7 +15,6 @@ public static class SettingsFile
     public const string FileName = "settings.json";
     private const int MaxBytes = 1 << 20;
 
-    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
     private static readonly JsonDocumentOptions DocumentOptions = new()
     {
@@ -61,13 +60,7 @@ public static class SettingsFile
 
         try
         {
-            var json = bytes.AsSpan();
-            if (json.StartsWith(Utf8Bom))
-            {
-                json = json[Utf8Bom.Length..];
-            }
-
-            var fields = JsonNode.Parse(json, documentOptions: DocumentOptions) as JsonObject
+            var fields = JsonNode.Parse(StoredJson.WithoutBom(bytes).Span, documentOptions: DocumentOptions) as JsonObject
                 ?? throw new InvalidDataException("the file holds no settings");
             if (TakeFormat(fields, log) is { } newer)
             {

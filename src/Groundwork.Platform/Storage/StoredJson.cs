@@ -14,15 +14,9 @@ public static class StoredJson
     /// <returns>What is wrong with the file, or null with <paramref name="document"/> parsed.</returns>
     public static string? Parse(byte[] bytes, out JsonDocument? document)
     {
-        var json = bytes.AsMemory();
-        if (json.Span.StartsWith(Utf8Bom))
-        {
-            json = json[Utf8Bom.Length..];
-        }
-
         try
         {
-            document = JsonDocument.Parse(json);
+            document = JsonDocument.Parse(WithoutBom(bytes));
             return null;
         }
         catch (JsonException e)
@@ -31,4 +25,8 @@ public static class StoredJson
             return $"it is not valid JSON ({LogText.Printable(e.Message, 120)})";
         }
     }
+
+    /// <summary>The file's bytes after a leading UTF-8 byte-order mark, if it has one.</summary>
+    public static ReadOnlyMemory<byte> WithoutBom(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(Utf8Bom) ? bytes.AsMemory(Utf8Bom.Length) : bytes;
 }
