@@ -6,6 +6,7 @@ using Groundwork.Scenes;
 using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Screens;
 using Groundwork.Shell;
+using Groundwork.Shell.Controls;
 
 namespace Groundwork;
 

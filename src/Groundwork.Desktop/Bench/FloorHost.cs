@@ -1,5 +1,7 @@
 using Groundwork.Desktop.Hosting;
 using Groundwork.Desktop.Rendering;
+using Groundwork.Desktop.Rendering.Fonts;
+using Groundwork.Desktop.Rendering.Scene;
 using Groundwork.Platform.Automation;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Logging;

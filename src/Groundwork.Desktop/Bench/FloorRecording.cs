@@ -1,5 +1,5 @@
 using System.Numerics;
-using Groundwork.Desktop.Rendering;
+using Groundwork.Desktop.Rendering.Scene;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;

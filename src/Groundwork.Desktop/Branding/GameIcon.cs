@@ -1,6 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Rendering;
-using Groundwork.Scenes;
+using Groundwork.Ui;
 
 namespace Groundwork.Desktop.Branding;
 

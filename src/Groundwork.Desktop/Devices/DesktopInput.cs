@@ -1,5 +1,5 @@
 using System.Numerics;
-using Groundwork.Desktop.Rendering;
+using Groundwork.Desktop.Rendering.Gl;
 using Groundwork.Platform.Input;
 using Raylib_cs;
 

@@ -1,5 +1,6 @@
 using Groundwork.Desktop.Branding;
-using Groundwork.Desktop.Rendering;
+using Groundwork.Desktop.Rendering.Gl;
+using Groundwork.Desktop.Rendering.Scene;
 using Groundwork.Platform.Settings;
 using Raylib_cs;
 

@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using Groundwork.Desktop.Rendering.Fonts;
+using Groundwork.Desktop.Rendering.Gl;
+using Groundwork.Desktop.Rendering.Scene;
+using Groundwork.Desktop.Rendering.Ui;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;

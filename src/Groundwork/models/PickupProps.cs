@@ -1,5 +1,5 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Ambient;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
 

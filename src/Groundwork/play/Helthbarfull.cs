@@ -1,6 +1,6 @@
-using Groundwork.Machine;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Scripting;
+using Groundwork.Shell;
 
 namespace Groundwork.Play;
 

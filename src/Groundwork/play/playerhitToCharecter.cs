@@ -1,4 +1,3 @@
-using Groundwork.Machine;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Scripting;
 using Groundwork.Shell;

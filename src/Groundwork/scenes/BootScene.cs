@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
 using Groundwork.Shell;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes;
 

@@ -1,5 +1,5 @@
 using Groundwork.Platform.Input;
-using Groundwork.Shell;
+using Groundwork.Shell.Controls;
 
 namespace Groundwork.Screens;
 

@@ -1,9 +1,9 @@
-using Groundwork.Machine;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Scripting;
 using Groundwork.Platform.Ui;
 using Groundwork.Shell;
+using Groundwork.Shell.Controls;
 
 namespace Groundwork.Screens;
 

@@ -13,7 +13,8 @@ public sealed class FreePlayMenu : Script
     public SceneObject? ResumeMenuParent;
     public SceneObject? Pausemenu;
     public SceneObject? controls;
-    public Machine.RecoverMachine? recovery;
+    /// <summary>Puts the machine in play back on its wheels; the scene that builds the panel wires it.</summary>
+    public Action? recover;
 
     public bool IsPaused => ResumeMenuParent!.ActiveSelf;
 
@@ -43,7 +44,7 @@ public sealed class FreePlayMenu : Script
                 Show(paused: false);
                 break;
             case "Recover":
-                recovery!.Recover();
+                recover!();
                 Show(paused: false);
                 break;
             case "Home":

@@ -2,8 +2,9 @@ using Groundwork.Platform.Input;
 using Groundwork.Platform.Scripting;
 using Groundwork.Platform.Settings;
 using Groundwork.Platform.Ui;
-using Groundwork.Scenes;
 using Groundwork.Shell;
+using Groundwork.Shell.Controls;
+using Groundwork.Ui;
 
 namespace Groundwork.Screens;
 
@@ -109,7 +110,7 @@ public sealed class SettingsMenu : Script
 
     public void PauseOnFocusLoss() => Switch(s => s.PauseOnFocusLoss = !s.PauseOnFocusLoss);
 
-    public void ArmPattern() => Switch(s => s.ArmPattern = ArmPatterns.Name(ArmPatterns.Parse(s.ArmPattern) == Shell.ArmPattern.Iso ? Shell.ArmPattern.Sae : Shell.ArmPattern.Iso));
+    public void ArmPattern() => Switch(s => s.ArmPattern = ArmPatterns.Name(ArmPatterns.Parse(s.ArmPattern) == Shell.Controls.ArmPattern.Iso ? Shell.Controls.ArmPattern.Sae : Shell.Controls.ArmPattern.Iso));
 
     /// <summary>Steps through auto, always and never.</summary>
     public void OnScreenControls() => Switch(s => s.OnScreenControls = OnScreenControlModes.Name(OnScreenControlModes.Next(OnScreenControlModes.Parse(s.OnScreenControls))));

@@ -13,7 +13,8 @@ public sealed class pausemenu : Script
     public SceneObject? ResumeMenuParent;
     public SceneObject? Pausemenu;
     public SceneObject? controls;
-    public Machine.RecoverMachine? recovery;
+    /// <summary>Puts the machine in play back on its wheels; the scene that builds the panel wires it.</summary>
+    public Action? recover;
 
     protected override void OnStart() => ResumeMenuParent!.SetActive(false);
 
@@ -64,7 +65,7 @@ public sealed class pausemenu : Script
                 controls!.SetActive(true);
                 break;
             case "Recover":
-                recovery!.Recover();
+                recover!();
                 OnButtonClick("Resume");
                 break;
             case "Retry":

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Groundwork.Platform.Automation;
 using Groundwork.Platform.Ui;
-using Groundwork.Scenes;
 using Groundwork.Tests.Support;
+using Groundwork.Ui;
 
 namespace Groundwork.Tests.Automation;
 

@@ -1,7 +1,9 @@
-using Groundwork.Machine;
+using Groundwork.Machine.Driving;
+using Groundwork.Machine.Markers;
 using Groundwork.Platform.Input;
 using Groundwork.Screens;
 using Groundwork.Shell;
+using Groundwork.Shell.Controls;
 using Groundwork.Tests.Screens;
 
 namespace Groundwork.Tests.FreePlay;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Groundwork.Machine;
 using Groundwork.Platform.Input;
 using Groundwork.Scenes.Level;
+using Groundwork.Shell;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Levels;

@@ -1,9 +1,9 @@
-using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
 using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Level.Themes;
+using Groundwork.Shell;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Levels;

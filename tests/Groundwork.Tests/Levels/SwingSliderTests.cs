@@ -1,9 +1,9 @@
 using System.Numerics;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Ui;
-using Groundwork.Scenes;
 using Groundwork.Scenes.Level;
 using Groundwork.Tests.Support;
+using Groundwork.Ui;
 
 namespace Groundwork.Tests.Levels;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Chains;
+using Groundwork.Machine.Driving;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;

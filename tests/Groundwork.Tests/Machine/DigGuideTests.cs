@@ -1,5 +1,6 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Markers;
+using Groundwork.Machine.Zones;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Tests.Support;

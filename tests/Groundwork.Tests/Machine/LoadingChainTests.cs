@@ -1,7 +1,8 @@
-using Groundwork.Machine;
+using Groundwork.Machine.Chains;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Play;
+using Groundwork.Shell;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Machine;

@@ -1,12 +1,13 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Panels;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
-using Groundwork.Scenes;
 using Groundwork.Shell;
+using Groundwork.Shell.Controls;
 using Groundwork.Tests.Screens;
+using Groundwork.Ui;
 
 namespace Groundwork.Tests.Machine;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Driving;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
+using Groundwork.Shell;
 using Groundwork.Tests.Physics;
 using Groundwork.Tests.Support;
 using Groundwork.Tests.Walkthroughs;

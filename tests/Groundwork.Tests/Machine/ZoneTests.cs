@@ -1,4 +1,5 @@
-using Groundwork.Machine;
+using Groundwork.Machine.Chains;
+using Groundwork.Machine.Zones;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 using Groundwork.Shell;

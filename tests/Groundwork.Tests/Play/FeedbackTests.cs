@@ -1,5 +1,5 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Feedback;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
@@ -7,12 +7,12 @@ using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Scripting;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
-using Groundwork.Scenes;
 using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Level.Pieces;
 using Groundwork.Shell;
 using Groundwork.Tests.Screens;
 using Groundwork.Tests.Support;
+using Groundwork.Ui;
 
 namespace Groundwork.Tests.Play;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Groundwork.Machine.Zones;
 using Groundwork.Play;
 using Groundwork.Scenes.Level;
 using Groundwork.Shell;
@@ -122,12 +123,12 @@ public class LevelSetupTests
         var t = new TestWorld();
         new GroundworkGame().Install(t.World);
         t.Preferences.SetInt(PrefKeys.CurrentLevel, 4);
-        Groundwork.Machine.FinishTag? bay = null;
+        FinishTag? bay = null;
         t.World.Scenes.Register("Bay", w =>
         {
             MainLevelScene.Build(w);
             var group = w.Roots.Single(r => r.Name == "Levels").Find("Level1")!;
-            bay = w.Create("Bay", group).Add(new Groundwork.Machine.FinishTag());
+            bay = w.Create("Bay", group).Add(new FinishTag());
         });
         t.World.OpenSceneNow("Bay");
         Assert.Equal("Player1", bay!.Player?.Name);

@@ -1,10 +1,12 @@
-using Groundwork.Machine;
+using Groundwork.Machine.Driving;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
 using Groundwork.Scenes;
 using Groundwork.Screens;
 using Groundwork.Shell;
+using Groundwork.Shell.Controls;
+using Groundwork.Ui;
 
 namespace Groundwork.Tests.Screens;
 

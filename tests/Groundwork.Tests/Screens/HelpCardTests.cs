@@ -1,6 +1,7 @@
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Ui;
 using Groundwork.Shell;
+using Groundwork.Shell.Controls;
 
 namespace Groundwork.Tests.Screens;
 

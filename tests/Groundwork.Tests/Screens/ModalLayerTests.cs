@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
-using Groundwork.Machine;
+using Groundwork.Machine.Driving;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;

@@ -1,8 +1,9 @@
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Ui;
-using Groundwork.Scenes;
 using Groundwork.Screens;
 using Groundwork.Shell;
+using Groundwork.Shell.Controls;
+using Groundwork.Ui;
 
 namespace Groundwork.Tests.Screens;
 

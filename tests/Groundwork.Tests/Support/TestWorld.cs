@@ -3,7 +3,7 @@ using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Preferences;
 using Groundwork.Platform.Scenes;
-using Groundwork.Shell;
+using Groundwork.Shell.Controls;
 
 namespace Groundwork.Tests.Support;
 

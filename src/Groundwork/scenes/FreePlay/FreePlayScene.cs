@@ -1,6 +1,8 @@
-using Groundwork.Machine;
+using Groundwork.Machine.Driving;
+using Groundwork.Machine.Panels;
 using Groundwork.Platform.Objects;
 using Groundwork.Scenes.Level;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.FreePlay;
 

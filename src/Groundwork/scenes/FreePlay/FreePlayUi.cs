@@ -1,10 +1,11 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Driving;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
 using Groundwork.Screens;
-using Groundwork.Shell;
+using Groundwork.Shell.Controls;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.FreePlay;
 
@@ -50,7 +51,7 @@ public static class FreePlayUi
 
     public static FreePlayMenu Pause(World world, SceneObject canvas, SceneObject controls, RecoverMachine recovery)
     {
-        var menu = canvas.Add(new FreePlayMenu { controls = controls, recovery = recovery });
+        var menu = canvas.Add(new FreePlayMenu { controls = controls, recover = recovery.Recover });
         (menu.Pausemenu, menu.ResumeMenuParent) = Level.PauseUi.Furniture(world, canvas, menu, "Free play", [("Resume", "Resume"), ("Recover", "Recover machine"), ("Home", "Home")]);
         return menu;
     }

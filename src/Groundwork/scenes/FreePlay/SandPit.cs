@@ -1,4 +1,4 @@
-using Groundwork.Machine;
+using Groundwork.Machine.Chains;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Scenes.Level.Pieces;

@@ -1,7 +1,7 @@
-using Groundwork.Machine;
+using Groundwork.Machine.Driving;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Ui;
-using Groundwork.Shell;
+using Groundwork.Shell.Controls;
 
 namespace Groundwork.Scenes.Level;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
-using Groundwork.Shell;
+using Groundwork.Shell.Controls;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Level;
 

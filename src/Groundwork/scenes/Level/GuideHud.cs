@@ -1,9 +1,10 @@
 using System.Numerics;
+using Groundwork.Guidance;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Ui;
-using Groundwork.Play.Guidance;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Level;
 

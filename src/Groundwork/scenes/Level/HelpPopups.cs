@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
 using Groundwork.Play;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Level;
 

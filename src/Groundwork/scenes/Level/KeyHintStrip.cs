@@ -1,9 +1,10 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Panels;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
-using Groundwork.Shell;
+using Groundwork.Shell.Controls;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Level;
 

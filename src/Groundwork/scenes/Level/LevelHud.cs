@@ -3,6 +3,7 @@ using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Level;
 

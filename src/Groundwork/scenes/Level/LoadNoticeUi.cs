@@ -1,7 +1,9 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Chains;
+using Groundwork.Machine.Feedback;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Level;
 

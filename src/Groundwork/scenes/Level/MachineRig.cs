@@ -1,5 +1,5 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Driving;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;

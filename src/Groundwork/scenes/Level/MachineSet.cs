@@ -1,10 +1,13 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Driving;
+using Groundwork.Machine.Feedback;
+using Groundwork.Machine.Markers;
+using Groundwork.Machine.Panels;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Ui;
-using Groundwork.Shell;
+using Groundwork.Shell.Controls;
 
 namespace Groundwork.Scenes.Level;
 

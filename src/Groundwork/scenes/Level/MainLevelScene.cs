@@ -1,8 +1,9 @@
 using System.Numerics;
+using Groundwork.Guidance;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Play;
-using Groundwork.Play.Guidance;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Level;
 

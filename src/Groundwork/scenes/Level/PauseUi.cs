@@ -1,17 +1,19 @@
 using System.Numerics;
+using Groundwork.Machine.Driving;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Scripting;
 using Groundwork.Platform.Ui;
 using Groundwork.Screens;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Level;
 
 /// <summary>The pause button of play and the pause panel with resume, recover, retry and home.</summary>
 public static class PauseUi
 {
-    public static pausemenu Build(World world, SceneObject canvas, SceneObject controls, Machine.RecoverMachine recovery)
+    public static pausemenu Build(World world, SceneObject canvas, SceneObject controls, RecoverMachine recovery)
     {
-        var menu = canvas.Add(new pausemenu { controls = controls, recovery = recovery });
+        var menu = canvas.Add(new pausemenu { controls = controls, recover = recovery.Recover });
         (menu.Pausemenu, menu.ResumeMenuParent) = Furniture(world, canvas, menu, "Paused", [("Resume", "Resume"), ("Recover", "Recover (-10 s)"), ("Retry", "Retry"), ("Home", "Home")]);
         return menu;
     }

@@ -1,9 +1,9 @@
-using Groundwork.Machine;
+using Groundwork.Machine.Driving;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
 using Groundwork.Play;
-using Groundwork.Shell;
+using Groundwork.Shell.Controls;
 
 namespace Groundwork.Scenes.Level;
 

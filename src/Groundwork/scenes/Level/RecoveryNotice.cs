@@ -1,7 +1,8 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Guidance;
+using Groundwork.Machine.Driving;
 using Groundwork.Platform.Objects;
-using Groundwork.Play.Guidance;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Level;
 

@@ -3,7 +3,7 @@ using Groundwork.Platform.Objects;
 using Groundwork.Play;
 using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Level.Themes;
-using Groundwork.Shell;
+using Groundwork.Shell.Controls;
 
 namespace Groundwork.Scenes.Screens;
 

@@ -3,6 +3,7 @@ using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
 using Groundwork.Screens;
 using Groundwork.Shell;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Screens;
 

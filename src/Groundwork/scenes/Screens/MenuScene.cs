@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Scripting;
 using Groundwork.Screens;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Screens;
 

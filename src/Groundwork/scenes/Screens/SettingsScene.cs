@@ -4,7 +4,8 @@ using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Ui;
 using Groundwork.Screens;
-using Groundwork.Shell;
+using Groundwork.Shell.Controls;
+using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Screens;
 

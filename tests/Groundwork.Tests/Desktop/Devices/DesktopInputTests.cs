@@ -1,6 +1,6 @@
 using System.Numerics;
 using Groundwork.Desktop.Devices;
-using Groundwork.Desktop.Rendering;
+using Groundwork.Desktop.Rendering.Gl;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Desktop.Devices;

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Numerics;
 using Groundwork.Desktop.Hosting;
 using Groundwork.Desktop.Rendering;
+using Groundwork.Desktop.Rendering.Gl;
+using Groundwork.Desktop.Rendering.Ui;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Ui;
 using Groundwork.Tests.Support;

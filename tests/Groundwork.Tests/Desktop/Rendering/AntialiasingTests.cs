@@ -1,4 +1,4 @@
-using Groundwork.Desktop.Rendering;
+using Groundwork.Desktop.Rendering.Scene;
 
 namespace Groundwork.Tests.Desktop.Rendering;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Groundwork.Desktop.Rendering;
+using Groundwork.Desktop.Rendering.Gl;
+using Groundwork.Desktop.Rendering.Scene;
 
 namespace Groundwork.Tests.Desktop.Rendering;
 

@@ -1,4 +1,5 @@
-using Groundwork.Desktop.Rendering;
+using Groundwork.Desktop.Rendering.Fonts;
+using Groundwork.Desktop.Rendering.Gl;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
 using Groundwork.Tests.Support;

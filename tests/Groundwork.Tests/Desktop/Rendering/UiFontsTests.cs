@@ -1,5 +1,5 @@
 using Groundwork.Desktop.Hosting;
-using Groundwork.Desktop.Rendering;
+using Groundwork.Desktop.Rendering.Fonts;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Ui;
 

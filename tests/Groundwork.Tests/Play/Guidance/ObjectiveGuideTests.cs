@@ -1,8 +1,11 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Guidance;
+using Groundwork.Machine.Chains;
+using Groundwork.Machine.Markers;
+using Groundwork.Machine.Zones;
 using Groundwork.Platform.Physics;
 using Groundwork.Play;
-using Groundwork.Play.Guidance;
+using Groundwork.Shell;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Play.Guidance;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Chains;
 using Groundwork.Models;
 using Groundwork.Scenes.Level.Pieces;
 

@@ -1,4 +1,4 @@
-using Groundwork.Machine;
+using Groundwork.Machine.Markers;
 using Groundwork.Platform.Objects;
 
 namespace Groundwork.Scenes.Level.Pieces;

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Feedback;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Play;
+using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level.Pieces;
 

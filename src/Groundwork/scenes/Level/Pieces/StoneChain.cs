@@ -1,6 +1,7 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Chains;
 using Groundwork.Platform.Objects;
+using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level.Pieces;
 

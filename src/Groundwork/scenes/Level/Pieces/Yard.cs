@@ -1,5 +1,7 @@
 using System.Numerics;
-using Groundwork.Machine;
+using Groundwork.Machine.Chains;
+using Groundwork.Machine.Feedback;
+using Groundwork.Machine.Zones;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
@@ -34,7 +36,7 @@ public static class Yard
             pile.Name = $"TruckLoad{i + 1}";
 
             // Sand pours through the chain's own pour effect, which sounds itself; stones tumble out here.
-            pile.Add(new Machine.LoadLanding { Message = $"load {i + 1} of 3", Clip = stones is null ? "" : "stones" });
+            pile.Add(new LoadLanding { Message = $"load {i + 1} of 3", Clip = stones is null ? "" : "stones" });
             pile.At(new Vector3(0, 0.35f, -2.9f + ((i - 1) * 1.5f)));
             pile.SetActive(false);
             loads[i] = pile;
@@ -68,7 +70,7 @@ public static class Yard
                 new AnimationClip.Key(0.4f, Vector3.Zero, new Vector3(1.1f, 1f, 1.1f)),
                 new AnimationClip.Key(0.8f, Vector3.Zero, new Vector3(1f, 0.4f, 1f))),
         });
-        pour.Add(new Machine.CueSound { Clip = "pour" });
+        pour.Add(new CueSound { Clip = "pour" });
         pour.SetActive(false);
         return pour;
     }

@@ -1,9 +1,0 @@
-namespace Groundwork.Machine;
-
-/// <summary>The first red-stone heap.</summary>
-public sealed class RedStonePickup : RedStoneHeap
-{
-    protected override string HeapTag => Tags.Stone1;
-
-    protected override int HeapNumber => 1;
-}

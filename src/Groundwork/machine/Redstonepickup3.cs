@@ -1,9 +1,0 @@
-namespace Groundwork.Machine;
-
-/// <summary>The third red-stone heap.</summary>
-public sealed class Redstonepickup3 : RedStoneHeap
-{
-    protected override string HeapTag => Tags.Stone3;
-
-    protected override int HeapNumber => 3;
-}

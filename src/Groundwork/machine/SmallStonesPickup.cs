@@ -1,9 +1,0 @@
-namespace Groundwork.Machine;
-
-/// <summary>The first small-stone heap.</summary>
-public sealed class SmallStonesPickup : SmallStoneHeap
-{
-    protected override string HeapTag => Tags.Stone1;
-
-    protected override int HeapNumber => 1;
-}

@@ -1,9 +1,0 @@
-namespace Groundwork.Machine;
-
-/// <summary>The second small-stone heap.</summary>
-public sealed class SmallStonesPickup2 : SmallStoneHeap
-{
-    protected override string HeapTag => Tags.Stone2;
-
-    protected override int HeapNumber => 2;
-}

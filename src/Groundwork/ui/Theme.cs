@@ -1,0 +1,19 @@
+using Groundwork.Platform.Rendering;
+
+namespace Groundwork.Ui;
+
+/// <summary>The colours of the game's UI: construction yellow on dark slate.</summary>
+public static class Theme
+{
+    public static readonly Colour Yellow = Colour.FromHex(0xF2B705);
+    public static readonly Colour DeepYellow = Colour.FromHex(0xD99A00);
+    public static readonly Colour Ink = Colour.FromHex(0x1B1F24);
+    public static readonly Colour Slate = Colour.FromHex(0x232A33);
+    public static readonly Colour SlateLight = Colour.FromHex(0x36404C);
+    public static readonly Colour Panel = Colour.FromHex(0x1E252D, 235);
+    public static readonly Colour Text = Colour.FromHex(0xF4F1EA);
+    public static readonly Colour MutedText = Colour.FromHex(0xB7BDC6);
+    public static readonly Colour Sky = Colour.FromHex(0x8EC3E6);
+    public static readonly Colour Danger = Colour.FromHex(0xD9483B);
+    public static readonly Colour Go = Colour.FromHex(0x3FA34D);
+}
