@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
+using Groundwork.Play.Cameras;
 
 namespace Groundwork.Models;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Groundwork.Models;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
-using Groundwork.Platform.Rendering;
+using Groundwork.Play.Cameras;
 using Groundwork.Scenes.Level;
 using Groundwork.Tests.Support;
 

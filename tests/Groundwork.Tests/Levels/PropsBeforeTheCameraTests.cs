@@ -2,7 +2,7 @@ using System.Numerics;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Rendering;
+using Groundwork.Play.Cameras;
 using Groundwork.Scenes.Level.Pieces;
 using Groundwork.Tests.Physics;
 

@@ -3,7 +3,7 @@ using Groundwork.Machine;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Rendering;
+using Groundwork.Play.Cameras;
 using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Level.Pieces;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Groundwork.Models;
-using Groundwork.Platform.Rendering;
+using Groundwork.Play.Cameras;
 
 namespace Groundwork.Scenes.Level;
 

@@ -3,6 +3,7 @@ using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
 using Groundwork.Play;
+using Groundwork.Play.Cameras;
 using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level;

@@ -4,6 +4,7 @@ using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
+using Groundwork.Play.Cameras;
 
 namespace Groundwork.Scenes.Level.Pieces;
 

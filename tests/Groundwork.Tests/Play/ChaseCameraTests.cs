@@ -1,11 +1,11 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Rendering;
+using Groundwork.Play.Cameras;
 using Groundwork.Tests.Physics;
 using Groundwork.Tests.Support;
 
-namespace Groundwork.Tests.Platform;
+namespace Groundwork.Tests.Play;
 
 public sealed class ChaseCameraTests
 {

@@ -4,7 +4,7 @@ using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Scripting;
 
-namespace Groundwork.Platform.Rendering;
+namespace Groundwork.Play.Cameras;
 
 /// <summary>
 /// Follows the active machine (the active object tagged "Player") as its <see cref="CameraMount"/>
