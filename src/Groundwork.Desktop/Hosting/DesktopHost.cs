@@ -55,7 +55,7 @@ public static class DesktopHost
                 settings,
                 benchmark: bench is not null);
             window.IconToCome = icon;
-            session.World.Services.PlayerSettings.Changed += window.Apply;
+            session.World.Services.PlayerSettings.Changed += s => window.Apply(s.Host);
             var windowControl = new WindowControl();
             if (session.Runner is { } runner)
             {
@@ -106,7 +106,7 @@ public static class DesktopHost
         // drawn only when it changes. Scripted and benchmark runs draw every frame.
         var played = !scripted && bench is null;
         var refresh = DesktopWindow.RefreshRate;
-        var cap = FrameCap.For(world.Services.PlayerSettings.Current.MaxFps, refresh);
+        var cap = FrameCap.For(world.Services.PlayerSettings.Current.Host.MaxFps, refresh);
         var quietRate = FrameCap.ForQuietFrames(cap, refresh);
         var pacer = new FramePacer();
         var quiet = new QuietScreens(Antialiasing.IsSoftware(GlDriver.RendererName()));

@@ -32,7 +32,7 @@ public static class KeyHintStrip
 
         return canvas.Add(new OnScreenLayout
         {
-            Mode = OnScreenControlModes.Parse(world.Services.PlayerSettings.Current.OnScreenControls),
+            Mode = OnScreenControlModes.Parse(GameSettings.Of(world).OnScreenControls),
             Touch = [controls.Gas, controls.Reverse, controls.Left, controls.Right, controls.Handbrake],
             Hints = [panel, text],
             HintText = text,
