@@ -2,6 +2,7 @@ using Groundwork.Models;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Preferences;
+using Groundwork.Platform.Settings;
 using Groundwork.Scenes;
 using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Screens;
@@ -10,7 +11,7 @@ using Groundwork.Shell.Controls;
 
 namespace Groundwork;
 
-/// <summary>The game as the hosts see it: its scenes, its boot scene and its stored keys.</summary>
+/// <summary>The game as the hosts see it: its scenes, its boot scene, its stored keys and its settings.</summary>
 public sealed class GroundworkGame : IGame
 {
     public string BootScene => SceneNames.Boot;
@@ -19,10 +20,13 @@ public sealed class GroundworkGame : IGame
 
     public bool IsRecord(string name, int value) => LevelRecords.IsRecord(name, value);
 
+    public ISettingsPart Settings => GameSettingsRules.Part;
+
     public void Install(World world)
     {
         GameStatics.Reset();
         GameControls.Define(world.Services.Bindings);
+        world.Input.HearsFocusLoss = () => GameSettings.Of(world).PauseOnFocusLoss;
         StoredValuesCheck.Warn(world.Preferences, world.Log);
         ProceduralTextures.Register(world.Textures);
         LevelPictures.Register(world);

@@ -33,7 +33,7 @@ internal sealed class FloorHost : IFrameHooks
         var log = new GameLog();
         log.AddSink(new TextLogSink(errors));
         var fonts = UiFonts.Rasterise();
-        using var window = DesktopWindow.Open(options.Width ?? 1280, options.Height ?? 720, options.Fullscreen, new GameSettings(), benchmark: true);
+        using var window = DesktopWindow.Open(options.Width ?? 1280, options.Height ?? 720, options.Fullscreen, new HostSettings(), benchmark: true);
         using var renderer = new FrameRenderer(log, fonts);
         var host = new FloorHost(recording, renderer, meter);
         meter.Start();

@@ -58,7 +58,7 @@ internal sealed class DesktopFrames : IFrameHooks
         // drawn only when it changes. Scripted and benchmark runs draw every frame.
         played = !scripted && !benchmark;
         var refresh = DesktopWindow.RefreshRate;
-        cap = FrameCap.For(world.Services.PlayerSettings.Current.MaxFps, refresh);
+        cap = FrameCap.For(world.Services.PlayerSettings.Current.Host.MaxFps, refresh);
         quietRate = FrameCap.ForQuietFrames(cap, refresh);
         quiet = new QuietScreens(Antialiasing.IsSoftware(GlDriver.RendererName()));
     }

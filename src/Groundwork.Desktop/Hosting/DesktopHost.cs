@@ -46,7 +46,7 @@ public static class DesktopHost
                 settings,
                 benchmark: bench is not null);
             window.IconToCome = icon;
-            session.World.Services.PlayerSettings.Changed += window.Apply;
+            session.World.Services.PlayerSettings.Changed += s => window.Apply(s.Host);
             var windowControl = new WindowControl();
             if (session.Runner is { } runner)
             {

@@ -13,9 +13,6 @@ namespace Groundwork.Desktop.Hosting;
 /// </summary>
 internal sealed class DesktopWindow : IDisposable
 {
-    public const int MinWidth = 320;
-    public const int MinHeight = 240;
-
     private (int Width, int Height) size;
     private (int Width, int Height) opened;
     private bool vsync;
@@ -47,15 +44,15 @@ internal sealed class DesktopWindow : IDisposable
 
     /// <param name="settings">The player's settings: their size is the one a later change of size is told from.</param>
     /// <param name="benchmark">The benchmark shows each frame as soon as it is drawn, whatever the vsync setting.</param>
-    public static DesktopWindow Open(int width, int height, bool fullscreen, GameSettings settings, bool benchmark = false)
+    public static DesktopWindow Open(int width, int height, bool fullscreen, HostSettings settings, bool benchmark = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var vsync = settings.Vsync && !benchmark;
         var multisample = Antialiasing.Wanted(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable, Antialiasing.HasRenderNode);
         var flags = ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0) | (multisample ? ConfigFlags.Msaa4xHint : 0);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(width, MinWidth), Math.Max(height, MinHeight), "Groundwork");
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.InitWindow(Math.Max(width, WindowSize.MinWidth), Math.Max(height, WindowSize.MinHeight), "Groundwork");
+        Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
 
         // Mesa may still draw in software where a GPU seemed to be there; then no samples are paid for.
@@ -90,7 +87,7 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         var at = Raylib.GetWindowPosition();
-        var current = settings.Current;
+        var current = settings.Current.Host;
         (current.X, current.Y) = ((int)at.X, (int)at.Y);
         var now = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (now != opened)
@@ -111,7 +108,7 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         Raylib.ToggleBorderlessWindowed();
-        settings.Current.Fullscreen = IsFullscreen;
+        settings.Current.Host.Fullscreen = IsFullscreen;
         settings.Commit();
     }
 
@@ -138,7 +135,7 @@ internal sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Brings the window in line with the settings: each setting is applied only when it differs from what the window has.</summary>
-    public void Apply(GameSettings settings)
+    public void Apply(HostSettings settings)
     {
         if (settings.Fullscreen != IsFullscreen)
         {
@@ -150,7 +147,7 @@ internal sealed class DesktopWindow : IDisposable
             size = (settings.Width, settings.Height);
             if (!IsFullscreen)
             {
-                Raylib.SetWindowSize(Math.Max(size.Width, MinWidth), Math.Max(size.Height, MinHeight));
+                Raylib.SetWindowSize(Math.Max(size.Width, WindowSize.MinWidth), Math.Max(size.Height, WindowSize.MinHeight));
             }
         }
 

@@ -5,6 +5,7 @@ using Groundwork.Desktop.Bench;
 using Groundwork.Platform.Automation;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Logging;
+using Groundwork.Platform.Settings;
 
 namespace Groundwork.Desktop.Hosting;
 
@@ -106,14 +107,14 @@ public static class GameCommandLine
             return "--max-seconds must be a positive number of seconds";
         }
 
-        if (o.Width is { } w && w is < 320 or > 16384)
+        if (o.Width is { } w && w is < WindowSize.MinWidth or > WindowSize.Max)
         {
-            return "--width must be between 320 and 16384";
+            return $"--width must be between {WindowSize.MinWidth} and {WindowSize.Max}";
         }
 
-        if (o.Height is { } h && h is < 240 or > 16384)
+        if (o.Height is { } h && h is < WindowSize.MinHeight or > WindowSize.Max)
         {
-            return "--height must be between 240 and 16384";
+            return $"--height must be between {WindowSize.MinHeight} and {WindowSize.Max}";
         }
 
         return null;

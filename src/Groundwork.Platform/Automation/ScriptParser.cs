@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Logging;
+using Groundwork.Platform.Settings;
 using Groundwork.Platform.Storage;
 
 namespace Groundwork.Platform.Automation;

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Settings;
 using Groundwork.Platform.Ui;
 
 namespace Groundwork.Platform.Automation;

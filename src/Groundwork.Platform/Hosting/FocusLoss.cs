@@ -3,15 +3,16 @@ using Groundwork.Platform.Objects;
 namespace Groundwork.Platform.Hosting;
 
 /// <summary>
-/// The window lost the focus: the game hears it (a level pauses) only when the player's setting
-/// asks for it, so the game's scripts never need to know the setting. The windowed host calls it
+/// The window lost the focus: the game hears it (a level pauses) only when it says it wants to
+/// (<see cref="Input.InputState.HearsFocusLoss"/>, the player's setting), so the game's scripts never
+/// need to know the setting. The windowed host calls it
 /// on the frame the focus goes, and the script command <c>focus-out</c> the same way.
 /// </summary>
 public static class FocusLoss
 {
     public static void Report(World world)
     {
-        var reported = world.Services.PlayerSettings.Current.PauseOnFocusLoss;
+        var reported = world.Input.HearsFocusLoss();
         if (reported)
         {
             world.Input.ReportFocusLost();

@@ -26,7 +26,7 @@ public sealed class GameSession : IDisposable
     private readonly BackgroundLineWriter? logFile;
     private readonly string logPath;
 
-    private GameSession(World world, GameSettings settings, string dataFolder, AdsMode adsMode, StopRequest stop, BackgroundLineWriter? logFile, string logPath)
+    private GameSession(World world, HostSettings settings, string dataFolder, AdsMode adsMode, StopRequest stop, BackgroundLineWriter? logFile, string logPath)
     {
         World = world;
         Settings = settings;
@@ -39,7 +39,8 @@ public sealed class GameSession : IDisposable
 
     public World World { get; }
 
-    public GameSettings Settings { get; }
+    /// <summary>The host's settings as the run started with them.</summary>
+    public HostSettings Settings { get; }
 
     public string DataFolder { get; }
 
@@ -174,13 +175,13 @@ public sealed class GameSession : IDisposable
         }
 
         var configFolder = DataFolders.Config(options.DataDir, env);
-        var loaded = SettingsFile.Read(configFolder, log);
-        var settings = loaded.Settings;
+        var loaded = SettingsFile.Read(configFolder, game.Settings, log);
+        var settings = loaded.Settings.Host;
         var adsMode = options.Ads ?? ParseAdsMode(settings.Ads, log);
         var ads = devices.Ads(adsMode);
-        var playerSettings = new SettingsStore(settings, loaded.Writable ? configFolder : null, log, trace, saveFailures);
+        var playerSettings = new SettingsStore(loaded.Settings, loaded.Writable ? configFolder : null, log, trace, saveFailures);
         var scaled = new ScaledAudio(devices.Audio, settings.Volume);
-        playerSettings.Changed += s => scaled.Scale = s.Volume;
+        playerSettings.Changed += s => scaled.Scale = s.Host.Volume;
         var stop = StopRequest.OnSignals();
         owned.Add(stop);
         var services = new PlatformServices
@@ -193,7 +194,6 @@ public sealed class GameSession : IDisposable
             Ads = new TracedAdsSdk(ads, trace),
             Web = new TracedUrlOpener(devices.Web, trace),
             Trace = trace,
-            Settings = settings.ForGame(),
             PlayerSettings = playerSettings,
             Bindings = KeyBindingsFromSettings(settings),
             DataFolder = dataFolder,
@@ -221,7 +221,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>The player's keys; the settings check has already dropped every name that is no key.</summary>
-    private static KeyBindings KeyBindingsFromSettings(GameSettings settings)
+    private static KeyBindings KeyBindingsFromSettings(HostSettings settings)
     {
         var bindings = new KeyBindings();
         foreach (var (control, keyName) in settings.Keys)

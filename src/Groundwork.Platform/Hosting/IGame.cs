@@ -1,9 +1,10 @@
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Preferences;
+using Groundwork.Platform.Settings;
 
 namespace Groundwork.Platform.Hosting;
 
-/// <summary>What a game gives the host: its scenes, its first scene, the types of its stored keys and its records' rule.</summary>
+/// <summary>What a game gives the host: its scenes, its first scene, the types of its stored keys, its records' rule and its own settings.</summary>
 public interface IGame
 {
     /// <summary>The scene the host opens at launch.</summary>
@@ -13,6 +14,9 @@ public interface IGame
 
     /// <summary>Whether a name and value in records.json are a record the game could have written.</summary>
     bool IsRecord(string name, int value);
+
+    /// <summary>The game's own fields in settings.json, beside the host's, with their rules.</summary>
+    ISettingsPart Settings { get; }
 
     /// <summary>Registers the scenes and resets the game's static state for a fresh run.</summary>
     void Install(World world);

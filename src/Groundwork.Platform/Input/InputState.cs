@@ -96,6 +96,12 @@ public sealed class InputState
     /// <summary>The host reports the frame on which the window lost the focus.</summary>
     public void ReportFocusLost() => FocusLost = true;
 
+    /// <summary>
+    /// Whether the game wants to hear that the window lost the focus, asked each time it goes: the
+    /// game answers from its own settings, and the host reports the loss only on a yes.
+    /// </summary>
+    public Func<bool> HearsFocusLoss { get; set; } = static () => true;
+
     public void SetGamepadButton(GamepadButton button, bool down) => padButtons[(int)button] = down;
 
     public void SetGamepadAxis(GamepadAxis axis, float value) => axes[(int)axis] = value;

@@ -36,7 +36,7 @@ public sealed class PlatformServices
     /// <summary>The folder that holds the saves, or null when the run keeps nothing (tests).</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>The player's settings (volume, window, camera, key bindings), kept in settings.json.</summary>
+    /// <summary>The player's settings (the host's: window, volume, keys; and the game's own), kept in settings.json.</summary>
     public SettingsStore PlayerSettings { get; init; } = new();
 
     /// <summary>The game's records (a level's best stars), kept in records.json beside the saves.</summary>
@@ -44,7 +44,4 @@ public sealed class PlatformServices
 
     /// <summary>Where anything that fails to write to the data folder is reported, once a run.</summary>
     public SaveFailures SaveFailures { get; init; } = new();
-
-    /// <summary>Settings the game reads (store links, ads mode, menu variant), by name.</summary>
-    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }

@@ -31,11 +31,13 @@ public static class SettingsFile
     };
 
     /// <summary>The settings the game starts with, and whether settings.json may be written in this run.</summary>
-    public readonly record struct Loaded(GameSettings Settings, bool Writable);
+    public readonly record struct Loaded(StoredSettings Settings, bool Writable);
 
-    public static GameSettings Load(string folder, GameLog log) => Read(folder, log).Settings;
+    /// <param name="game">The game's own fields beside the host's, or null for the host's alone.</param>
+    public static StoredSettings Load(string folder, ISettingsPart? game, GameLog log) => Read(folder, game, log).Settings;
 
-    public static Loaded Read(string folder, GameLog log)
+    /// <inheritdoc cref="Load"/>
+    public static Loaded Read(string folder, ISettingsPart? game, GameLog log)
     {
         var path = Path.Combine(folder, FileName);
         AtomicFile.RemoveLeftovers(path);
@@ -46,16 +48,16 @@ public static class SettingsFile
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return new(new GameSettings(), true);
+            return new(new StoredSettings(game), true);
         }
         catch (InvalidDataException e)
         {
-            return KeepAside(path, "bad", e.Message, log);
+            return KeepAside(path, "bad", e.Message, game, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"{FileName} could not be read ({e.Message}); it is left as it is and the default settings are used for this run only");
-            return new(new GameSettings(), false);
+            return new(new StoredSettings(game), false);
         }
 
         try
@@ -64,23 +66,20 @@ public static class SettingsFile
                 ?? throw new InvalidDataException("the file holds no settings");
             if (TakeFormat(fields, log) is { } newer)
             {
-                return KeepAside(path, "newer", StoreFormat.NewerProblem(newer), log);
+                return KeepAside(path, "newer", StoreFormat.NewerProblem(newer), game, log);
             }
 
-            SettingsRules.Clean(fields, log);
-            var settings = fields.Deserialize<GameSettings>(Options) ?? throw new InvalidDataException("the file holds no settings");
-            SettingsCheck.Apply(settings, log);
-            return new(settings, true);
+            return new(Typed(fields, game, log), true);
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException or ArgumentException or InvalidOperationException or FormatException or OverflowException)
         {
             // Whatever the bytes are (a duplicate field, a broken surrogate, a number beyond any type), they are not settings.
-            return KeepAside(path, "bad", LogText.Printable(e.Message, 120), log);
+            return KeepAside(path, "bad", LogText.Printable(e.Message, 120), game, log);
         }
     }
 
     /// <summary>The file as it is written: its format first, then every field.</summary>
-    public static byte[] Serialise(GameSettings settings)
+    public static byte[] Serialise(StoredSettings settings)
     {
         var file = new JsonObject { [StoreFormat.Key] = StoreFormat.Current };
         foreach (var (name, value) in Fields(settings).ToList())
@@ -92,14 +91,18 @@ public static class SettingsFile
     }
 
     /// <summary>The settings as a JSON object, field by field, as the file holds them.</summary>
-    public static JsonObject Fields(GameSettings settings) => JsonSerializer.SerializeToNode(settings, Options)!.AsObject();
+    public static JsonObject Fields(StoredSettings settings) => settings.Fields(Options);
+
+    /// <summary>One warning for a value the game cannot use, naming the default that takes its place.</summary>
+    public static void Reject(GameLog log, string name, string? value, string rule, string fallback) =>
+        log.Warning($"{FileName}: {name} '{LogText.Printable(value, 80)}' {rule}; using {fallback}");
 
     /// <summary>
     /// Replaces settings.json atomically with the settings, readable by the player alone, creating
     /// the folder when it is missing. Throws <see cref="IOException"/> or
     /// <see cref="UnauthorizedAccessException"/> when it cannot be written.
     /// </summary>
-    public static void Save(string folder, GameSettings settings)
+    public static void Save(string folder, StoredSettings settings)
     {
         PrivateFolder.Create(folder);
         AtomicFile.Write(Path.Combine(folder, FileName), Serialise(settings));
@@ -127,15 +130,61 @@ public static class SettingsFile
         return null;
     }
 
-    private static Loaded KeepAside(string path, string tag, string problem, GameLog log)
+    /// <summary>
+    /// Each part's fields out of the file, after its rules dropped the fields of a wrong type; the
+    /// fields no part knows are kept as they are.
+    /// </summary>
+    private static StoredSettings Typed(JsonObject fields, ISettingsPart? game, GameLog log)
+    {
+        var host = HostSettingsRules.Part;
+        Clean(host, fields, log);
+        if (game is not null)
+        {
+            Clean(game, fields, log);
+        }
+
+        var hostValues = (HostSettings)host.Read(fields, Options);
+        var gameValues = game?.Read(fields, Options);
+        var hostFields = Names(host);
+        var gameFields = game is null ? null : Names(game);
+        var unknown = new JsonObject();
+        foreach (var (name, value) in fields)
+        {
+            if (!hostFields.ContainsKey(name) && gameFields?.ContainsKey(name) != true)
+            {
+                unknown[name] = value?.DeepClone();
+            }
+        }
+
+        host.Check(hostValues, log);
+        if (game is not null)
+        {
+            game.Check(gameValues!, log);
+        }
+
+        return new StoredSettings(hostValues, game, gameValues, unknown);
+    }
+
+    private static void Clean(ISettingsPart part, JsonObject fields, GameLog log)
+    {
+        foreach (var rule in part.Rules)
+        {
+            rule.Clean(fields, log);
+        }
+    }
+
+    /// <summary>The part's fields by name, at their defaults.</summary>
+    private static JsonObject Names(ISettingsPart part) => part.Write(part.Defaults(), Options);
+
+    private static Loaded KeepAside(string path, string tag, string problem, ISettingsPart? game, GameLog log)
     {
         if (AsideFile.Move(path, tag, TimeProvider.System, out var error) is { } aside)
         {
             log.Warning($"{FileName} could not be read ({problem}); kept as {aside}, using the default settings");
-            return new(new GameSettings(), true);
+            return new(new StoredSettings(game), true);
         }
 
         log.Warning($"{FileName} could not be read ({problem}); it could not be moved aside ({error}), so it is left as it is and the default settings are used for this run only");
-        return new(new GameSettings(), false);
+        return new(new StoredSettings(game), false);
     }
 }

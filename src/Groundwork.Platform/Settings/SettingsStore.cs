@@ -23,7 +23,7 @@ public sealed class SettingsStore
 
     /// <param name="folder">Where settings.json lives, or null to keep the settings for this run only.</param>
     /// <param name="saveFailures">Shared with the run's other writers, so a folder that takes no writes is reported once.</param>
-    public SettingsStore(GameSettings current, string? folder, GameLog log, Trace trace, SaveFailures? saveFailures = null)
+    public SettingsStore(StoredSettings current, string? folder, GameLog log, Trace trace, SaveFailures? saveFailures = null)
     {
         Current = current;
         this.folder = folder;
@@ -34,15 +34,15 @@ public sealed class SettingsStore
     }
 
     /// <summary>Settings kept for the run only, with no log or trace (tests and tools).</summary>
-    public SettingsStore()
-        : this(new GameSettings(), null, new GameLog(), Trace.None)
+    public SettingsStore(StoredSettings? current = null)
+        : this(current ?? new StoredSettings(), null, new GameLog(), Trace.None)
     {
     }
 
-    public GameSettings Current { get; }
+    public StoredSettings Current { get; }
 
     /// <summary>Raised after a commit that changed something, with the settings as they now stand.</summary>
-    public event Action<GameSettings>? Changed;
+    public event Action<StoredSettings>? Changed;
 
     /// <summary>Takes the edits made to <see cref="Current"/> since the last commit.</summary>
     public void Commit()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Cameras;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
 

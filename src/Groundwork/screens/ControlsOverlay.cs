@@ -67,7 +67,7 @@ public sealed class ControlsOverlay : Script
     {
         machine = player;
         var kind = ControlsCardRows.MachineOf(player.Name);
-        var pattern = ArmPatterns.Parse(World.Services.PlayerSettings.Current.ArmPattern);
+        var pattern = ArmPatterns.Parse(GameSettings.Of(World).ArmPattern);
         var rows = ControlsCardRows.For(kind, World.Services.Bindings, pattern, World.OpenScene == SceneNames.FreePlay);
         Title!.Value = ControlsCardRows.Title(kind);
         for (var i = 0; i < Rows.Count; i++)

@@ -38,14 +38,17 @@ public sealed class SettingsMenu : Script
     /// <summary>Whether this frame's keys belong to a key box: it is waiting, or took its key this frame.</summary>
     public bool OwnsKeys => IsWaiting || tookKeyOn == World.Clock.Frame;
 
-    private GameSettings Settings => World.Services.PlayerSettings.Current;
+    /// <summary>The host's settings: the window, the volume and the keys.</summary>
+    private HostSettings Host => World.Services.PlayerSettings.Current.Host;
+
+    /// <summary>The game's own settings: the controls' size, the camera, pausing and the arm pattern.</summary>
+    private GameSettings Game => GameSettings.Of(World);
 
     protected override void OnFirstActive()
     {
-        var s = Settings;
-        Volume!.SetWithoutNotify(s.Volume);
-        UiScale!.SetWithoutNotify(s.UiScale);
-        CameraSensitivity!.SetWithoutNotify(s.CameraSensitivity);
+        Volume!.SetWithoutNotify(Host.Volume);
+        UiScale!.SetWithoutNotify(Game.UiScale);
+        CameraSensitivity!.SetWithoutNotify(Game.CameraSensitivity);
         ShowValues();
         ShowSwitches();
         ShowKeys();
@@ -54,7 +57,7 @@ public sealed class SettingsMenu : Script
     protected override void OnFrame()
     {
         // F11 changes the fullscreen setting from outside the screen.
-        if (Settings.Fullscreen != shownFullscreen)
+        if (Host.Fullscreen != shownFullscreen)
         {
             ShowSwitches();
         }
@@ -88,7 +91,7 @@ public sealed class SettingsMenu : Script
                 chosen[name] = KeyNames.Name(bound);
             }
 
-            Settings.Keys = chosen;
+            Host.Keys = chosen;
             tookKeyOn = World.Clock.Frame;
             Commit();
             StopWaiting();
@@ -96,28 +99,29 @@ public sealed class SettingsMenu : Script
         }
     }
 
-    public void VolumeChanged() => Slid(Volume!, v => Settings.Volume = v);
+    public void VolumeChanged() => Slid(Volume!, v => Host.Volume = v);
 
-    public void UiScaleChanged() => Slid(UiScale!, v => Settings.UiScale = v);
+    public void UiScaleChanged() => Slid(UiScale!, v => Game.UiScale = v);
 
-    public void CameraSensitivityChanged() => Slid(CameraSensitivity!, v => Settings.CameraSensitivity = v);
+    public void CameraSensitivityChanged() => Slid(CameraSensitivity!, v => Game.CameraSensitivity = v);
 
-    public void Fullscreen() => Switch(s => s.Fullscreen = !s.Fullscreen);
+    public void Fullscreen() => Switch(() => Host.Fullscreen = !Host.Fullscreen);
 
-    public void Vsync() => Switch(s => s.Vsync = !s.Vsync);
+    public void Vsync() => Switch(() => Host.Vsync = !Host.Vsync);
 
-    public void InvertOrbit() => Switch(s => s.InvertOrbit = !s.InvertOrbit);
+    public void InvertOrbit() => Switch(() => Game.InvertOrbit = !Game.InvertOrbit);
 
-    public void PauseOnFocusLoss() => Switch(s => s.PauseOnFocusLoss = !s.PauseOnFocusLoss);
+    public void PauseOnFocusLoss() => Switch(() => Game.PauseOnFocusLoss = !Game.PauseOnFocusLoss);
 
-    public void ArmPattern() => Switch(s => s.ArmPattern = ArmPatterns.Name(ArmPatterns.Parse(s.ArmPattern) == Shell.Controls.ArmPattern.Iso ? Shell.Controls.ArmPattern.Sae : Shell.Controls.ArmPattern.Iso));
+    public void ArmPattern() => Switch(() => Game.ArmPattern = ArmPatterns.Name(ArmPatterns.Parse(Game.ArmPattern) == Shell.Controls.ArmPattern.Iso ? Shell.Controls.ArmPattern.Sae : Shell.Controls.ArmPattern.Iso));
 
     /// <summary>Steps through auto, always and never.</summary>
-    public void OnScreenControls() => Switch(s => s.OnScreenControls = OnScreenControlModes.Name(OnScreenControlModes.Next(OnScreenControlModes.Parse(s.OnScreenControls))));
+    public void OnScreenControls() => Switch(() => Game.OnScreenControls = OnScreenControlModes.Name(OnScreenControlModes.Next(OnScreenControlModes.Parse(Game.OnScreenControls))));
 
     /// <summary>Steps to the next window size up, and from the largest back to the smallest.</summary>
-    public void WindowSize() => Switch(s =>
+    public void WindowSize() => Switch(() =>
     {
+        var s = Host;
         var next = WindowSizes[0];
         foreach (var size in WindowSizes)
         {
@@ -145,7 +149,7 @@ public sealed class SettingsMenu : Script
     {
         waitingFor = null;
         World.Services.Bindings.ResetAll();
-        Settings.Keys = [];
+        Host.Keys = [];
         Commit();
         ShowKeys();
     }
@@ -172,9 +176,9 @@ public sealed class SettingsMenu : Script
         ShowValues();
     }
 
-    private void Switch(Action<GameSettings> change)
+    private void Switch(Action change)
     {
-        change(Settings);
+        change();
         Commit();
         ShowSwitches();
     }
@@ -196,15 +200,16 @@ public sealed class SettingsMenu : Script
 
     private void ShowSwitches()
     {
-        var s = Settings;
-        OnOff(FullscreenButton!, s.Fullscreen);
-        shownFullscreen = s.Fullscreen;
-        OnOff(VsyncButton!, s.Vsync);
-        OnOff(InvertOrbitButton!, s.InvertOrbit);
-        OnOff(PauseOnFocusLossButton!, s.PauseOnFocusLoss);
-        WindowSizeButton!.Label = $"{s.Width} x {s.Height}";
-        ArmPatternButton!.Label = ArmPatterns.Title(ArmPatterns.Parse(s.ArmPattern));
-        OnScreenControlsButton!.Label = OnScreenControlModes.Title(OnScreenControlModes.Parse(s.OnScreenControls));
+        var host = Host;
+        var game = Game;
+        OnOff(FullscreenButton!, host.Fullscreen);
+        shownFullscreen = host.Fullscreen;
+        OnOff(VsyncButton!, host.Vsync);
+        OnOff(InvertOrbitButton!, game.InvertOrbit);
+        OnOff(PauseOnFocusLossButton!, game.PauseOnFocusLoss);
+        WindowSizeButton!.Label = $"{host.Width} x {host.Height}";
+        ArmPatternButton!.Label = ArmPatterns.Title(ArmPatterns.Parse(game.ArmPattern));
+        OnScreenControlsButton!.Label = OnScreenControlModes.Title(OnScreenControlModes.Parse(game.OnScreenControls));
     }
 
     private void ShowKeys()

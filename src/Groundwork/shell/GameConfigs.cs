@@ -65,15 +65,9 @@ public sealed class GameConfigs : Script
     {
     }
 
-    public void MoreGames() => World.Web.Open(StoreLink("/store/apps/developer", "developerName"));
+    public void MoreGames() => World.Web.Open(StoreLink("/store/apps/developer", GameSettings.Of(World).DeveloperName));
 
-    public void Rate() => World.Web.Open(StoreLink("/store/apps/details", "applicationId"));
+    public void Rate() => World.Web.Open(StoreLink("/store/apps/details", GameSettings.Of(World).ApplicationId));
 
-    private string StoreLink(string path, string idSetting)
-    {
-        var settings = World.Services.Settings;
-        var host = settings.TryGetValue("storeHost", out var h) ? h : "";
-        var id = settings.TryGetValue(idSetting, out var v) ? v : "";
-        return $"https://{host}{path}?id={WebUtility.UrlEncode(id)}";
-    }
+    private string StoreLink(string path, string id) => $"https://{GameSettings.Of(World).StoreHost}{path}?id={WebUtility.UrlEncode(id)}";
 }

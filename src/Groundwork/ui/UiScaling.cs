@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
+using Groundwork.Shell;
 
 namespace Groundwork.Ui;
 
@@ -32,7 +33,7 @@ public static class UiScaling
     }
 
     /// <summary>The player's UI scale, as the level's builders read it.</summary>
-    public static float Of(World world) => world.Services.PlayerSettings.Current.UiScale;
+    public static float Of(World world) => GameSettings.Of(world).UiScale;
 
     private static float AcrossAnchor(float x) =>
         x < UiKit.Width / 3f ? 0f : x > UiKit.Width * 2f / 3f ? UiKit.Width : UiKit.Width / 2f;

@@ -2,6 +2,7 @@ using System.Text;
 using Groundwork.Platform.Automation;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Settings;
+using Groundwork.Shell;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Hosting;
@@ -143,7 +144,7 @@ public class BadFilesTests
         Assert.Equal(["Boot", "Menu"], run.Scenes());
         if (expected.Length > 0)
         {
-            Assert.Equal(expected, Describe(SettingsFile.Load(run.DataDir, new GameLog()), expected));
+            Assert.Equal(expected, Describe(SettingsFile.Load(run.DataDir, GameSettingsRules.Part, new GameLog()), expected));
         }
     }
 
@@ -250,16 +251,16 @@ public class BadFilesTests
     }
 
     /// <summary>The settings named in <paramref name="fields"/> ("width=1;keys=gas:W"), as the same kind of text.</summary>
-    private static string Describe(GameSettings s, string fields) => string.Join(';', fields.Split(';').Select(f => f.Split('=')[0]).Select(name => name + "=" + name switch
+    private static string Describe(StoredSettings s, string fields) => string.Join(';', fields.Split(';').Select(f => f.Split('=')[0]).Select(name => name + "=" + name switch
     {
-        "width" => s.Width.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        "height" => s.Height.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        "x" => s.X?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "",
-        "y" => s.Y?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "",
-        "storeHost" => s.StoreHost,
-        "developerName" => s.DeveloperName,
-        "applicationId" => s.ApplicationId,
-        "menu" => s.Menu,
-        _ => string.Join(',', s.Keys.Select(k => $"{k.Key}:{k.Value}")),
+        "width" => s.Host.Width.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        "height" => s.Host.Height.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        "x" => s.Host.X?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "",
+        "y" => s.Host.Y?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "",
+        "storeHost" => s.Game<GameSettings>().StoreHost,
+        "developerName" => s.Game<GameSettings>().DeveloperName,
+        "applicationId" => s.Game<GameSettings>().ApplicationId,
+        "menu" => s.Game<GameSettings>().Menu,
+        _ => string.Join(',', s.Host.Keys.Select(k => $"{k.Key}:{k.Value}")),
     }));
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Groundwork.Platform.Settings;
+using Groundwork.Shell;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Hosting;
@@ -47,7 +48,7 @@ public sealed class HostileFilesTests
         if (outcome is "read" or "field")
         {
             Assert.Empty(aside);
-            Assert.Equal(1000, SettingsFile.Load(run.DataDir, new()).Width);
+            Assert.Equal(1000, SettingsFile.Load(run.DataDir, GameSettingsRules.Part, new()).Host.Width);
         }
         else
         {

@@ -1,4 +1,5 @@
 using Groundwork.Platform.Settings;
+using Groundwork.Shell;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Hosting;
@@ -52,7 +53,7 @@ public sealed class VersionsAndCommandLineTests
         }
         else
         {
-            Assert.True(SettingsFile.Load(run.DataDir, new()).InvertOrbit);
+            Assert.True(SettingsFile.Load(run.DataDir, GameSettingsRules.Part, new()).Game<GameSettings>().InvertOrbit);
         }
     }
 
@@ -68,8 +69,8 @@ public sealed class VersionsAndCommandLineTests
         Assert.Empty(run.LogLines("warning"));
         var saved = File.ReadAllText(Path.Combine(run.DataDir, SettingsFile.FileName));
         Assert.StartsWith("{\n  \"formatVersion\": 1,\n", saved.ReplaceLineEndings("\n"), StringComparison.Ordinal);
-        Assert.Equal(1000, SettingsFile.Load(run.DataDir, new()).Width);
-        Assert.True(SettingsFile.Load(run.DataDir, new()).InvertOrbit);
+        Assert.Equal(1000, SettingsFile.Load(run.DataDir, GameSettingsRules.Part, new()).Host.Width);
+        Assert.True(SettingsFile.Load(run.DataDir, GameSettingsRules.Part, new()).Game<GameSettings>().InvertOrbit);
     }
 
     /// <summary>What --trace is pointed at: a file that is not a trace is refused before it is touched.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Groundwork.Cameras;
 using Groundwork.Models;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
-using Groundwork.Platform.Rendering;
 using Groundwork.Scenes.Level;
 using Groundwork.Tests.Support;
 

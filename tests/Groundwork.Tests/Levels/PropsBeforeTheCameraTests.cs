@@ -1,8 +1,8 @@
 using System.Numerics;
+using Groundwork.Cameras;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Rendering;
 using Groundwork.Scenes.Level.Pieces;
 using Groundwork.Tests.Physics;
 

@@ -22,8 +22,8 @@ public sealed class OnScreenLayoutTests
         {
             t.Preferences.SetInt(PrefKeys.CurrentLevel, 3);
             t.World.Services.Bindings.Bind(GameControls.Gas, gas);
-            t.World.Services.PlayerSettings.Current.OnScreenControls = mode;
-            t.World.Services.PlayerSettings.Current.UiScale = uiScale;
+            GameSettings.Of(t.World).OnScreenControls = mode;
+            GameSettings.Of(t.World).UiScale = uiScale;
         });
         f.Test.Frames(2);
         f.Object($"Help{LevelTable.Rows[2].Popup}").Require<Button>().Press();

@@ -6,7 +6,7 @@ namespace Groundwork.Tests.Screens;
 
 public class AdPlacementTests
 {
-    private static readonly Dictionary<string, string> Slide = new() { ["menu"] = "slide" };
+    private static readonly GameSettings Slide = new() { Menu = "slide" };
 
     /// <summary>
     /// With an interstitial loaded, a button shows one exactly when it hands the gate an accepted

@@ -14,13 +14,13 @@ public sealed class ControlsOverlayTests
 {
     private static int FirstLevelWith(LevelTable.Machine machine) => Array.FindIndex(LevelTable.Rows, r => r.Machine == machine) + 1;
 
-    private static (ScreenFixture Level, ControlsOverlay Overlay) Level(LevelTable.Machine machine, Action<Groundwork.Platform.Settings.GameSettings>? settings = null)
+    private static (ScreenFixture Level, ControlsOverlay Overlay) Level(LevelTable.Machine machine, Action<GameSettings>? settings = null)
     {
         ControlsOverlay? overlay = null;
         var f = new ScreenFixture(SceneNames.MainLevel, t =>
         {
             t.Preferences.SetInt(PrefKeys.CurrentLevel, FirstLevelWith(machine));
-            settings?.Invoke(t.World.Services.PlayerSettings.Current);
+            settings?.Invoke(GameSettings.Of(t.World));
             overlay = ControlsOverlayUi.Build(t.World);
         });
         f.Test.Frames(2);

@@ -59,7 +59,7 @@ public class MenuAndStoreTests
     [Fact]
     public void The_sliding_menu_jumps_its_seven_elements_off_screen_and_its_buttons_only_open_screens_or_log()
     {
-        var f = new ScreenFixture("Menu", t => t.Preferences.SetInt(PrefKeys.IsFirstTime, 1), settings: new Dictionary<string, string> { ["menu"] = "slide" });
+        var f = new ScreenFixture("Menu", t => t.Preferences.SetInt(PrefKeys.IsFirstTime, 1), settings: new GameSettings { Menu = "slide" });
         f.Test.Frames(1);
         var requests = f.World.Tweens.Requests;
         Assert.Equal(["Tittle", "Play", "Musicon", "Store", "RemoveAds", "Rateus", "Popup"], requests.Select(r => r.Target.Name));

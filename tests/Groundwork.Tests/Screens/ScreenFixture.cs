@@ -7,7 +7,7 @@ namespace Groundwork.Tests.Screens;
 /// <summary>The game installed on a test world with in-memory stores, opened at one of its scenes.</summary>
 internal sealed class ScreenFixture
 {
-    public ScreenFixture(string scene, Action<TestWorld>? before = null, Groundwork.Platform.Audio.IAudio? audio = null, IReadOnlyDictionary<string, string>? settings = null, bool draws = false)
+    public ScreenFixture(string scene, Action<TestWorld>? before = null, Groundwork.Platform.Audio.IAudio? audio = null, GameSettings? settings = null, bool draws = false)
     {
         GameStatics.Reset();
         Test = new TestWorld(audio, settings, draws);

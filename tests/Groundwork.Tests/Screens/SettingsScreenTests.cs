@@ -22,7 +22,7 @@ public sealed class SettingsScreenTests
     {
         var f = new ScreenFixture(SceneNames.Settings);
         var focus = f.Script<FocusFrame>();
-        var settings = f.World.Services.PlayerSettings.Current;
+        var settings = f.World.Services.PlayerSettings.Current.Host;
         Assert.Equal("Volume", focus.Focused.Object.Name);
 
         Tap(f, Key.Left);

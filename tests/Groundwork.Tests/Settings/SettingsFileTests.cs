@@ -3,19 +3,20 @@ using Groundwork.Platform.Audio;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Settings;
 using Groundwork.Platform.Tracing;
+using Groundwork.Shell;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Settings;
 
 public sealed class SettingsFileTests
 {
-    private static (GameSettings Settings, List<string> Warnings) Load(TempFolder dir, string json)
+    private static (StoredSettings Settings, List<string> Warnings) Load(TempFolder dir, string json)
     {
         File.WriteAllText(dir[SettingsFile.FileName], json);
         var sink = new RecordingLogSink();
         var log = new GameLog();
         log.AddSink(sink);
-        var settings = SettingsFile.Load(dir.Path, log);
+        var settings = SettingsFile.Load(dir.Path, GameSettingsRules.Part, log);
         return (settings, sink.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).ToList());
     }
 
@@ -56,9 +57,9 @@ public sealed class SettingsFileTests
 
         var warning = Assert.Single(warnings);
         Assert.StartsWith($"settings.json: {field} must be ", warning);
-        var defaults = SettingsFile.Fields(new GameSettings());
+        var defaults = SettingsFile.Fields(new StoredSettings(GameSettingsRules.Part));
         Assert.True(JsonNode(defaults[field]) == JsonNode(SettingsFile.Fields(settings)[field]), $"{field} kept {value}");
-        Assert.Equal("keep.example", settings.StoreHost);
+        Assert.Equal("keep.example", settings.Game<GameSettings>().StoreHost);
         Assert.True(File.Exists(dir[SettingsFile.FileName]), "a file with one bad field is not moved aside");
     }
 
@@ -73,9 +74,10 @@ public sealed class SettingsFileTests
             """);
 
         Assert.Equal("settings.json: the key of Reverse must be a key name, not 4; Reverse keeps its default key", Assert.Single(warnings));
-        Assert.Equal((0f, 1f, 0.25f, 320, 16384), (settings.Volume, settings.UiScale, settings.CameraSensitivity, settings.Width, settings.Height));
-        Assert.Equal((false, false, true, "sae", "never"), (settings.Vsync, settings.PauseOnFocusLoss, settings.InvertOrbit, settings.ArmPattern, settings.OnScreenControls));
-        Assert.Equal(new Dictionary<string, string> { ["Gas"] = "I" }, settings.Keys);
+        var (host, game) = (settings.Host, settings.Game<GameSettings>());
+        Assert.Equal((0f, 1f, 0.25f, 320, 16384), (host.Volume, game.UiScale, game.CameraSensitivity, host.Width, host.Height));
+        Assert.Equal((false, false, true, "sae", "never"), (host.Vsync, game.PauseOnFocusLoss, game.InvertOrbit, game.ArmPattern, game.OnScreenControls));
+        Assert.Equal(new Dictionary<string, string> { ["Gas"] = "I" }, host.Keys);
     }
 
     [Theory]
@@ -89,7 +91,7 @@ public sealed class SettingsFileTests
         var (settings, warnings) = Load(dir, $$"""{"maxFps": {{value}}}""");
 
         Assert.Empty(warnings);
-        Assert.Equal(maxFps, settings.MaxFps);
+        Assert.Equal(maxFps, settings.Host.MaxFps);
     }
 
     [Fact]
@@ -101,19 +103,19 @@ public sealed class SettingsFileTests
         var path = Path.Combine(folder, SettingsFile.FileName);
         File.WriteAllText(path, """{"storeHost": "shop.example", "futureThing": {"a": [1, 2]}, "volume": 0.3}""");
         var lines = new List<string>();
-        var settings = SettingsFile.Load(folder, new GameLog());
+        var settings = SettingsFile.Load(folder, GameSettingsRules.Part, new GameLog());
         var store = new SettingsStore(settings, folder, new GameLog(), new Trace(new ListWriter(lines)));
         var changes = 0;
         store.Changed += _ => changes++;
 
-        settings.Volume = 0.3f;
+        settings.Host.Volume = 0.3f;
         store.Commit();
         store.EndFrame();
         Assert.Equal(0, changes);
         Assert.DoesNotContain("vsync", File.ReadAllText(path), StringComparison.Ordinal);
 
-        settings.Volume = 0.8f;
-        settings.Vsync = false;
+        settings.Host.Volume = 0.8f;
+        settings.Host.Vsync = false;
         store.Commit();
         store.EndFrame();
 
@@ -129,6 +131,34 @@ public sealed class SettingsFileTests
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
         }
+    }
+
+    [Fact]
+    public void A_save_writes_its_format_first_then_every_field_under_the_name_older_builds_read()
+    {
+        using var dir = new TempFolder();
+        SettingsFile.Save(dir.Path, new StoredSettings(GameSettingsRules.Part));
+
+        using var saved = JsonDocument.Parse(File.ReadAllBytes(dir[SettingsFile.FileName]));
+        var names = saved.RootElement.EnumerateObject().Select(p => p.Name).ToList();
+        Assert.Equal("formatVersion", names[0]);
+        Assert.Equal(
+            ["ads", "applicationId", "armPattern", "cameraSensitivity", "developerName", "formatVersion", "fullscreen", "height", "invertOrbit", "keys", "maxFps", "menu", "onScreenControls", "pauseOnFocusLoss", "storeHost", "uiScale", "volume", "vsync", "width", "x", "y"],
+            names.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Read_with_the_hosts_fields_alone_the_games_fields_are_kept_as_they_were()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir[SettingsFile.FileName], """{"armPattern": "sae", "storeHost": "shop.example", "volume": 0.4}""");
+
+        var settings = SettingsFile.Load(dir.Path, null, new GameLog());
+        settings.Host.Volume = 0.6f;
+        SettingsFile.Save(dir.Path, settings);
+
+        var game = SettingsFile.Load(dir.Path, GameSettingsRules.Part, new GameLog());
+        Assert.Equal((0.6f, "sae", "shop.example"), (game.Host.Volume, game.Game<GameSettings>().ArmPattern, game.Game<GameSettings>().StoreHost));
     }
 
     [Fact]

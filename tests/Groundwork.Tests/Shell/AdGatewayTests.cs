@@ -1,4 +1,5 @@
 using Groundwork.Platform.Ads;
+using Groundwork.Platform.Settings;
 using Groundwork.Platform.Ui;
 using Groundwork.Shell;
 using Groundwork.Tests.Support;
@@ -70,7 +71,7 @@ public class AdGatewayTests
             new Groundwork.Platform.Objects.PlatformServices
             {
                 Web = new Recording(opened),
-                Settings = new Dictionary<string, string> { ["storeHost"] = "store.example.com", ["developerName"] = "Dig & Haul Co", ["applicationId"] = "org.example.dig" },
+                PlayerSettings = new SettingsStore(StoredSettings.With(GameSettingsRules.Part, new GameSettings { StoreHost = "store.example.com", DeveloperName = "Dig & Haul Co", ApplicationId = "org.example.dig" })),
             },
             t.World.Scenes);
         GameConfigs? gate = null;

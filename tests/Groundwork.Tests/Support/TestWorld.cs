@@ -3,6 +3,8 @@ using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Preferences;
 using Groundwork.Platform.Scenes;
+using Groundwork.Platform.Settings;
+using Groundwork.Shell;
 using Groundwork.Shell.Controls;
 
 namespace Groundwork.Tests.Support;
@@ -10,14 +12,15 @@ namespace Groundwork.Tests.Support;
 /// <summary>A world with in-memory services and a log that tests can read.</summary>
 internal sealed class TestWorld
 {
+    /// <param name="settings">The game's own settings; the defaults when null.</param>
     /// <param name="draws">As if a window drew the world, so scenery for the eye alone is built.</param>
-    public TestWorld(Groundwork.Platform.Audio.IAudio? audio = null, IReadOnlyDictionary<string, string>? settings = null, bool draws = false)
+    public TestWorld(Groundwork.Platform.Audio.IAudio? audio = null, GameSettings? settings = null, bool draws = false)
     {
         // A test world is a new game: the game's statics start afresh, as they do at every launch.
         GameStatics.Reset();
         var log = new GameLog();
         log.AddSink(Log);
-        World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Audio = audio ?? Audio, Settings = settings ?? new Dictionary<string, string>(), Draws = draws }, new SceneRegistry());
+        World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Audio = audio ?? Audio, PlayerSettings = new SettingsStore(StoredSettings.With(GameSettingsRules.Part, settings ?? new GameSettings())), Draws = draws }, new SceneRegistry());
         GameControls.Define(World.Services.Bindings);
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Groundwork.Cameras;
 using Groundwork.Machine.Feedback;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Rendering;
 using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Level.Pieces;
 

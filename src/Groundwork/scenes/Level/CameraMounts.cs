@@ -1,6 +1,6 @@
 using System.Numerics;
+using Groundwork.Cameras;
 using Groundwork.Models;
-using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Scenes.Level;
 

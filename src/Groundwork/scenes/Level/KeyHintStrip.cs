@@ -3,6 +3,7 @@ using Groundwork.Machine.Panels;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
+using Groundwork.Shell;
 using Groundwork.Shell.Controls;
 using Groundwork.Ui;
 
@@ -33,7 +34,7 @@ public static class KeyHintStrip
 
         return canvas.Add(new OnScreenLayout
         {
-            Mode = OnScreenControlModes.Parse(world.Services.PlayerSettings.Current.OnScreenControls),
+            Mode = OnScreenControlModes.Parse(GameSettings.Of(world).OnScreenControls),
             Touch = [controls.Gas, controls.Reverse, controls.Left, controls.Right, controls.Handbrake],
             Hints = [panel, text],
             HintText = text,

@@ -7,6 +7,7 @@ using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Ui;
+using Groundwork.Shell;
 using Groundwork.Shell.Controls;
 
 namespace Groundwork.Scenes.Level;
@@ -87,7 +88,7 @@ public sealed record MachineSet(TruckParts Truck, ExcavatorParts Excavator, Doze
         }
 
         (crane.slider1, crane.slider2, crane.slider3, crane.slider4) = (controls.JointSliders[0], controls.JointSliders[1], controls.JointSliders[2], controls.JointSliders[3]);
-        ArmPadLayout.Apply(controls.JointSliders, ArmPatterns.Parse(controls.Root.World.Services.PlayerSettings.Current.ArmPattern), excavator.Root.Require<VehicleController>());
+        ArmPadLayout.Apply(controls.JointSliders, ArmPatterns.Parse(GameSettings.Of(controls.Root.World).ArmPattern), excavator.Root.Require<VehicleController>());
 
         Range(bed, truck.BedRange);
         bed.ValueChanged.Bind(crane, nameof(CraneControls.Slider5));

@@ -1,3 +1,4 @@
+using Groundwork.Cameras;
 using Groundwork.Machine.Driving;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;

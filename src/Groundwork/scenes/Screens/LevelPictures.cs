@@ -1,8 +1,10 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Settings;
 using Groundwork.Play;
 using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Level.Themes;
+using Groundwork.Shell;
 using Groundwork.Shell.Controls;
 
 namespace Groundwork.Scenes.Screens;
@@ -33,7 +35,7 @@ public static class LevelPictures
             var level = n;
             world.ViewPictures.Register(Name(level), () =>
             {
-                site ??= Site.Build(world.Services.Settings);
+                site ??= Site.Build();
                 site.Pose(level);
                 return site.World;
             });
@@ -51,9 +53,9 @@ public static class LevelPictures
     {
         public World World { get; } = world;
 
-        public static Site Build(IReadOnlyDictionary<string, string> settings)
+        public static Site Build()
         {
-            var world = new World(new PlatformServices { Settings = settings }, new Platform.Scenes.SceneRegistry());
+            var world = new World(new PlatformServices { PlayerSettings = new SettingsStore(new StoredSettings(GameSettingsRules.Part)) }, new Platform.Scenes.SceneRegistry());
             GameControls.Define(world.Services.Bindings);
             world.BuildDormant(MainLevelScene.Build);
             return new Site(world, Root(world, "Levels"), Root(world, "Player1"), Root(world, "player2"), Root(world, "player3"), Root(world, "MainCamera"));

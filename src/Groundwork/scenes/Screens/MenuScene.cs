@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Scripting;
 using Groundwork.Screens;
+using Groundwork.Shell;
 using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Screens;
@@ -17,7 +18,7 @@ public static class MenuScene
         MenuSite.Build(world, startDegrees: 200f);
         var canvas = UiKit.Canvas(world, "MenuCanvas");
         UiKit.ScreenBackdrop(world, canvas, overWorld: world.Services.Draws);
-        var slide = world.Services.Settings.TryGetValue("menu", out var variant) && variant == "slide";
+        var slide = GameSettings.Of(world).Menu == "slide";
 
         var title = world.Create("Tittle", canvas);
         title.Transform.LocalPosition = new Vector3(UiKit.Width / 2, 820, 0);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundwork.Cameras;
 using Groundwork.Machine.Chains;
 using Groundwork.Machine.Zones;
 using Groundwork.Models;

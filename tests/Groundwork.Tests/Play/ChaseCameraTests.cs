@@ -1,11 +1,12 @@
 using System.Numerics;
+using Groundwork.Cameras;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Rendering;
+using Groundwork.Shell;
 using Groundwork.Tests.Physics;
 using Groundwork.Tests.Support;
 
-namespace Groundwork.Tests.Platform;
+namespace Groundwork.Tests.Play;
 
 public sealed class ChaseCameraTests
 {
@@ -13,7 +14,7 @@ public sealed class ChaseCameraTests
     private static float HeadingAfterDrag(float sensitivity, bool invert)
     {
         var t = new TestWorld();
-        var settings = t.World.Services.PlayerSettings.Current;
+        var settings = GameSettings.Of(t.World);
         settings.CameraSensitivity = sensitivity;
         settings.InvertOrbit = invert;
         ChaseCamera? camera = null;

@@ -1,4 +1,4 @@
-namespace Groundwork.Platform.Rendering;
+namespace Groundwork.Cameras;
 
 /// <summary>The views the machine camera can show; the camera key steps through them in this order.</summary>
 public enum CameraView

@@ -1,4 +1,4 @@
-namespace Groundwork.Platform.Rendering;
+namespace Groundwork.Cameras;
 
 /// <summary>
 /// When the reversing view comes on by itself: the machine backs slowly within

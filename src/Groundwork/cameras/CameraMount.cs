@@ -1,7 +1,7 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
 
-namespace Groundwork.Platform.Rendering;
+namespace Groundwork.Cameras;
 
 /// <summary>
 /// How the machine camera frames the machine this sits on: where the chase view looks from, where

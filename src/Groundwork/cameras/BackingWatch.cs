@@ -1,7 +1,7 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
 
-namespace Groundwork.Platform.Rendering;
+namespace Groundwork.Cameras;
 
 /// <summary>
 /// Watches a machine for the reversing view: its speed along its own forward, from how it moved

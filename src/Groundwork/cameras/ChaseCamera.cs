@@ -3,8 +3,9 @@ using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Scripting;
+using Groundwork.Shell;
 
-namespace Groundwork.Platform.Rendering;
+namespace Groundwork.Cameras;
 
 /// <summary>
 /// Follows the active machine (the active object tagged "Player") as its <see cref="CameraMount"/>
@@ -131,7 +132,7 @@ public sealed class ChaseCamera : Script
     {
         if (input.SecondaryHeld)
         {
-            var look = World.Services.PlayerSettings.Current;
+            var look = GameSettings.Of(World);
             var speed = OrbitSpeed * look.CameraSensitivity * (look.InvertOrbit ? -1f : 1f);
             yawOffset -= input.PointerDelta.X * speed;
             pitchOffset = Math.Clamp(mount.ChasePitch + pitchOffset + (input.PointerDelta.Y * speed), 5f, 75f) - mount.ChasePitch;

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Groundwork.Platform.Hosting;
+namespace Groundwork.Platform.Settings;
 
 /// <summary>The sizes the window accepts, and a size as scripts write it: "1280x720".</summary>
 public static class WindowSize

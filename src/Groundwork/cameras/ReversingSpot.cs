@@ -1,6 +1,6 @@
 using Groundwork.Platform.Objects;
 
-namespace Groundwork.Platform.Rendering;
+namespace Groundwork.Cameras;
 
 /// <summary>
 /// Marks a place a machine backs into (a parking bay, a dumping point): while it is active, a

@@ -2,7 +2,7 @@ using System.Numerics;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 
-namespace Groundwork.Platform.Rendering;
+namespace Groundwork.Cameras;
 
 /// <summary>
 /// Keeps a following camera on the near side of anything solid between it and what it follows:

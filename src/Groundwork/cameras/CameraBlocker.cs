@@ -1,7 +1,8 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Rendering;
 
-namespace Groundwork.Platform.Rendering;
+namespace Groundwork.Cameras;
 
 /// <summary>
 /// A box the following camera keeps out of, seen by the camera alone: a cabin, a fence or a heap
