@@ -1,4 +1,5 @@
 using Groundwork.Models;
+using Groundwork.Platform.Ads;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Preferences;
@@ -6,6 +7,7 @@ using Groundwork.Platform.Settings;
 using Groundwork.Scenes;
 using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Screens;
+using Groundwork.Screens;
 using Groundwork.Shell;
 using Groundwork.Shell.Controls;
 
@@ -21,6 +23,8 @@ public sealed class GroundworkGame : IGame
     public bool IsRecord(string name, int value) => LevelRecords.IsRecord(name, value);
 
     public ISettingsPart Settings => GameSettingsRules.Part;
+
+    public IAdCard BuildAdCard(World world, Action<AdEventKind> deliver) => HouseAdCard.Build(world, deliver);
 
     public void Install(World world)
     {

@@ -1,22 +1,20 @@
-using Groundwork.Platform.Objects;
-
 namespace Groundwork.Platform.Ads;
 
 /// <summary>
-/// The game's own ads: full-screen cards drawn over whatever scene is open. No ad network is ever
-/// reached. The rewarded card counts five seconds down and then rewards; closing it early only
-/// closes it. Interstitials are offered only when <c>interstitials</c> is set.
+/// The game's own ads: full-screen cards drawn over whatever scene is open, on the game's own
+/// <see cref="IAdCard"/>. No ad network is ever reached. The rewarded card counts down and then
+/// rewards; closing it early only closes it. Interstitials are offered only when <c>interstitials</c> is set.
 /// </summary>
 public sealed class HouseAdsSdk(bool interstitials) : IAdsSdk
 {
     private readonly Queue<AdEventKind> pending = new();
     private RewardedAdHandler? handler;
-    private HouseAdCard? card;
+    private IAdCard? card;
 
     public bool OffersInterstitials => interstitials;
 
-    /// <summary>Gives the SDK the world its cards are drawn in; the session calls it once.</summary>
-    public void Attach(World world) => card = HouseAdCard.Build(world, Deliver);
+    /// <summary>Gives the SDK the card it shows, built with <see cref="Deliver"/>; the session calls it once.</summary>
+    public void Attach(IAdCard card) => this.card = card;
 
     public void Initialize()
     {
@@ -53,5 +51,6 @@ public sealed class HouseAdsSdk(bool interstitials) : IAdsSdk
         }
     }
 
-    private void Deliver(AdEventKind kind) => pending.Enqueue(kind);
+    /// <summary>What the card reports; handed to the game's handler between frames.</summary>
+    public void Deliver(AdEventKind kind) => pending.Enqueue(kind);
 }

@@ -206,7 +206,7 @@ public sealed class GameSession : IDisposable
         owned.Add(physics);
         if (ads is HouseAdsSdk house)
         {
-            house.Attach(world);
+            house.Attach(game.BuildAdCard(world, house.Deliver));
         }
         var session = new GameSession(world, settings, dataFolder, adsMode, stop, logFile, logPath);
         session.owned.AddRange(owned);

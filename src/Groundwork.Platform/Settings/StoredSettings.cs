@@ -30,9 +30,6 @@ public sealed class StoredSettings
 
     public HostSettings Host { get; }
 
-    /// <summary>The game's part; null when the run has no game part.</summary>
-    public ISettingsPart? GamePart => gamePart;
-
     /// <summary>Settings with the game's part as given, and the host's as given or at their defaults.</summary>
     public static StoredSettings With<T>(SettingsPart<T> part, T game, HostSettings? host = null)
         where T : class, new() =>

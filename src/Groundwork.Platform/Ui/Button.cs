@@ -17,9 +17,9 @@ public sealed class Button : UiElement
 
     public float FontSize { get; set; } = 44;
 
-    public Colour Colour { get; set; } = Colour.FromHex(0xF2B705);
+    public Colour Colour { get; set; } = Colour.FromHex(0xD0D0D0);
 
-    public Colour LabelColour { get; set; } = Colour.FromHex(0x1B1F24);
+    public Colour LabelColour { get; set; } = Colour.Black;
 
     /// <summary>An icon of the game's own drawn on the button, or null.</summary>
     public string? Icon { get; set; }

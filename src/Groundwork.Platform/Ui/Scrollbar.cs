@@ -9,7 +9,7 @@ public sealed class Scrollbar : UiElement
 
     public UiEvent ValueChanged { get; } = new();
 
-    public Colour Colour { get; set; } = Colour.FromHex(0xF2B705);
+    public Colour Colour { get; set; } = Colour.White;
 
     public override bool CatchesPointer => true;
 

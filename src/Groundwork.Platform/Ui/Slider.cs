@@ -22,7 +22,7 @@ public sealed class Slider : UiElement
 
     public UiEvent ValueChanged { get; } = new();
 
-    public Colour Colour { get; set; } = Colour.FromHex(0xF2B705);
+    public Colour Colour { get; set; } = Colour.White;
 
     public string Label { get; set; } = "";
 

@@ -95,7 +95,7 @@ public static class UiKit
     {
         var o = world.Create(name, parent);
         o.Transform.LocalPosition = new Vector3(centre, 0);
-        var b = o.Add(new Button { Label = label, Size = size ?? new Vector2(420, 110) });
+        var b = o.Add(new Button { Label = label, Size = size ?? new Vector2(420, 110), Colour = Theme.Yellow, LabelColour = Theme.Ink });
         b.Pressed.Bind(target, operation);
         return b;
     }

@@ -1,6 +1,7 @@
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Settings;
 using Groundwork.Platform.Ui;
+using Groundwork.Screens;
 using Groundwork.Shell;
 using Groundwork.Tests.Support;
 
@@ -88,7 +89,7 @@ public class AdGatewayTests
         var sdk = new HouseAdsSdk(interstitials: false);
         var t = new TestWorld();
         var world = new Groundwork.Platform.Objects.World(new Groundwork.Platform.Objects.PlatformServices { Ads = sdk }, t.World.Scenes);
-        sdk.Attach(world);
+        sdk.Attach(HouseAdCard.Build(world, sdk.Deliver));
         world.Scenes.Register("S", _ => { });
         world.OpenSceneNow("S");
         var events = new List<string>();

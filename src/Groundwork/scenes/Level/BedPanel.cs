@@ -25,6 +25,7 @@ public static class BedPanel
             Label = MachineControlsUi.SliderLabel("Bed", keys.Primary(GameControls.BedDown), keys.Primary(GameControls.BedUp)),
             Vertical = true,
             Size = new Vector2(60, 250),
+            Colour = Theme.Yellow,
             DecreaseKey = keys.Primary(GameControls.BedDown),
             IncreaseKey = keys.Primary(GameControls.BedUp),
             DecreasePad = GamepadButton.DpadDown,

@@ -118,6 +118,7 @@ public sealed class MachineControlsUi
             Label = reversed ? SliderLabel(joint, keys.Primary(increase), keys.Primary(decrease)) : SliderLabel(joint, keys.Primary(decrease), keys.Primary(increase)),
             Reversed = reversed,
             Size = new Vector2(200, 40),
+            Colour = Theme.Yellow,
             DecreaseKey = keys.Primary(decrease),
             IncreaseKey = keys.Primary(increase),
             KeyRate = 0.35f,

@@ -43,7 +43,7 @@ public static class PauseUi
         {
             var o = world.Create(name, card);
             o.Transform.LocalPosition = new Vector3(0, y, 0);
-            var b = o.Add(new Button { Label = label, Size = new Vector2(440, 110) });
+            var b = o.Add(new Button { Label = label, Size = new Vector2(440, 110), Colour = Theme.Yellow, LabelColour = Theme.Ink });
             b.Pressed.Bind(menu, "OnButtonClick", name);
             if (name != buttons[0].Name)
             {

@@ -1,16 +1,18 @@
 using System.Numerics;
+using Groundwork.Platform.Ads;
+using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
-using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Scripting;
 using Groundwork.Platform.Ui;
+using Groundwork.Scenes;
 
-namespace Groundwork.Platform.Ads;
+namespace Groundwork.Screens;
 
 /// <summary>
-/// The full-screen card of the house ads, kept across scenes above everything else. It runs on
-/// unscaled time, so it counts down and closes while the game behind it is paused.
+/// The full-screen card of the house ads, kept across scenes above everything else, in the game's
+/// colours. It runs on unscaled time, so it counts down and closes while the game behind it is paused.
 /// </summary>
-public sealed class HouseAdCard : Script
+public sealed class HouseAdCard : Script, IAdCard
 {
     public const float RewardSeconds = 5f;
 
@@ -34,29 +36,31 @@ public sealed class HouseAdCard : Script
         Place(world.Create("Shade", root), new Vector2(960, 540)).Add(new Panel
         {
             Size = new Vector2(1920, 1080),
-            Colour = Colour.FromHex(0x0E1116, 235),
+            Colour = Theme.Shade,
             CornerRadius = 0,
             Blocking = true,
         });
         var frame = Place(world.Create("AdFrame", root), new Vector2(960, 560));
-        frame.Add(new Panel { Size = new Vector2(1100, 640), Colour = Colour.FromHex(0x2B3440), Outline = Colour.FromHex(0xF2B705) });
-        card.title = Place(world.Create("AdTitle", frame), new Vector2(0, 210)).Add(new Text { FontSize = 64, Bold = true, Colour = Colour.FromHex(0xF2B705), Size = new Vector2(1000, 90) });
-        card.body = Place(world.Create("AdBody", frame), new Vector2(0, 80)).Add(new Text { FontSize = 38, Colour = Colour.FromHex(0xF4F1EA), Size = new Vector2(960, 140) });
-        card.countdown = Place(world.Create("AdCountdown", frame), new Vector2(0, -60)).Add(new Text { FontSize = 96, Bold = true, Colour = Colour.White, Size = new Vector2(400, 120) });
-        card.progress = Place(world.Create("AdProgress", frame), new Vector2(0, -150)).Add(new Image { Size = new Vector2(800, 18), Colour = Colour.FromHex(0xF2B705), CornerRadius = 9 });
+        frame.Add(new Panel { Size = new Vector2(1100, 640), Colour = Theme.Card, Outline = Theme.Yellow });
+        card.title = Place(world.Create("AdTitle", frame), new Vector2(0, 210)).Add(new Text { FontSize = 64, Bold = true, Colour = Theme.Yellow, Size = new Vector2(1000, 90) });
+        card.body = Place(world.Create("AdBody", frame), new Vector2(0, 80)).Add(new Text { FontSize = 38, Colour = Theme.Text, Size = new Vector2(960, 140) });
+        card.countdown = Place(world.Create("AdCountdown", frame), new Vector2(0, -60)).Add(new Text { FontSize = 96, Bold = true, Colour = Theme.Bright, Size = new Vector2(400, 120) });
+        card.progress = Place(world.Create("AdProgress", frame), new Vector2(0, -150)).Add(new Image { Size = new Vector2(800, 18), Colour = Theme.Yellow, CornerRadius = 9 });
         var close = Place(world.Create("AdClose", frame), new Vector2(0, -240)).Add(new Button
         {
             Label = "Close",
             Size = new Vector2(320, 96),
-            Keys = [Input.Key.Enter, Input.Key.Escape],
-            PadButton = Input.GamepadButton.East,
+            Colour = Theme.Yellow,
+            LabelColour = Theme.Ink,
+            Keys = [Key.Enter, Key.Escape],
+            PadButton = GamepadButton.East,
         });
         close.Pressed.Bind(card, nameof(Close));
         root.SetActive(false);
         return card;
     }
 
-    internal void ShowRewarded()
+    public void ShowRewarded()
     {
         remaining = RewardSeconds;
         rewarded = true;
@@ -69,7 +73,7 @@ public sealed class HouseAdCard : Script
         deliver(AdEventKind.Shown);
     }
 
-    internal void ShowInterstitial()
+    public void ShowInterstitial()
     {
         remaining = 0;
         rewarded = false;
