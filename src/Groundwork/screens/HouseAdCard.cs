@@ -4,7 +4,7 @@ using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Scripting;
 using Groundwork.Platform.Ui;
-using Groundwork.Scenes;
+using Groundwork.Ui;
 
 namespace Groundwork.Screens;
 
