@@ -62,7 +62,7 @@ public static class MainLevelScene
 
     private static void BuildLevels(World world, SceneObject[] groups, GameManager manager, TruckParts truck, ExcavatorParts excavator, SceneObject craneslider)
     {
-        for (var level = 1; level <= 15; level++)
+        for (var level = 1; level <= LevelList.All.Count; level++)
         {
             var definition = LevelList.All[level - 1];
             var row = definition.Setup;

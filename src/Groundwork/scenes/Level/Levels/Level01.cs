@@ -17,7 +17,7 @@ public static class Level01
         Setup: new(Popup: 4, Group: 4, Extras: [], Machine: LevelTable.Machine.Truck, Spawn: 3),
         Build: Build);
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

@@ -23,7 +23,7 @@ public static class Level02
     /// <summary>The pit's centre; its stop block faces west, towards the turning stub.</summary>
     private static readonly Vector3 Pit = new(12, 0, 54.2f);
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

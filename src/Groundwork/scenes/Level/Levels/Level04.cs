@@ -29,7 +29,7 @@ public static class Level04
     /// <summary>How far the dumping point lies before the bay, on the truck's way in.</summary>
     private const float DumpToBay = 5.5f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

@@ -41,7 +41,7 @@ public static class Level05
         new(23.3f, 0, 65), new(16.9f, 0, 87.5f), new(-6.1f, 0, 93.1f), new(-28.6f, 0, 45), new(-27.8f, 0, 5),
     ];
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

@@ -24,7 +24,7 @@ public static class Level06
 
     private static readonly DigSite Site = new(new Vector3(0, 0, -80));
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

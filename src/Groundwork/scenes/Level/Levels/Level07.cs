@@ -29,7 +29,7 @@ public static class Level07
 
     private const float MarketX = -33.2f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

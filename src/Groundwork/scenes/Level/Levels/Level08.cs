@@ -24,7 +24,7 @@ public static class Level08
     private const float CrossZ = 65.3f;
     private const float BayX = 14f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

@@ -25,7 +25,7 @@ public static class Level09
 
     private static readonly DigSite Site = new(new Vector3(0, 0, -80));
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

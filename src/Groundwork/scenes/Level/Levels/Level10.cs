@@ -29,7 +29,7 @@ public static class Level10
     /// <summary>The middle gateway stands off the line of the other two, so the truck must jink through it.</summary>
     private const float MiddleGateX = 4.2f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

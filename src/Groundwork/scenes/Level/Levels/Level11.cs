@@ -24,7 +24,7 @@ public static class Level11
 
     private const float QuayX = -23.3f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

@@ -36,7 +36,7 @@ public static class Level12
 
     private const float Reach = 5.6f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var n = 0;

@@ -28,7 +28,7 @@ public static class Level13
     private const float CrossZ = 0.3f;
     private const float BayX = -16f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;
