@@ -19,6 +19,9 @@ public sealed class GameManager : Script
         spawnPoint9, spawnPoint10, spawnPoint11, spawnPoint12, spawnPoint13, spawnPoint14, spawnPoint15;
     public SceneObject? mobilecontrols, health, sand, craneslider, Redstones, Smallstones, Concrete, Lastobject;
 
+    /// <summary>The levels' setup rows, handed in by the level scene.</summary>
+    public LevelTable? Table;
+
     protected override void OnFirstActive()
     {
         Instance = this;
@@ -27,13 +30,10 @@ public sealed class GameManager : Script
         player2!.SetActive(false);
         player3!.SetActive(false);
 
-        var level = World.Preferences.GetInt(PrefKeys.CurrentLevel);
-        if (level is < 1 or > 15)
+        if (Table!.Of(World.Preferences.GetInt(PrefKeys.CurrentLevel)) is not { } row)
         {
             return;
         }
-
-        var row = LevelTable.Rows[level - 1];
 
         // The machine goes on first: a parking bay in the level group looks up the active machine
         // the moment it wakes, and would find none if the group woke before it.

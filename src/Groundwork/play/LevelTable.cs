@@ -1,10 +1,11 @@
 namespace Groundwork.Play;
 
 /// <summary>
-/// Which popup, object group, extras, machine and spawn point each played level uses. The scene's
+/// Which popup, object group, extras, machine and spawn point each played level uses: a view over
+/// the rows that the levels declare, handed to the level manager by the level scene. The scene's
 /// numbering runs apart from the played number for levels 1 to 6.
 /// </summary>
-public static class LevelTable
+public sealed class LevelTable(IReadOnlyList<LevelTable.Row> rows)
 {
     public enum Machine
     {
@@ -23,28 +24,36 @@ public static class LevelTable
         Lastobject,
     }
 
-    private static readonly Extra[] None = [];
-    private static readonly Extra[] HealthAndBed = [Extra.Health, Extra.CraneSlider];
-
     /// <summary>Row N-1 is level N.</summary>
-    public static readonly Row[] Rows =
-    [
-        new(4, 4, None, Machine.Truck, 3),
-        new(5, 5, HealthAndBed, Machine.Truck, 4),
-        new(6, 6, [Extra.Redstones], Machine.Excavator, 5),
-        new(1, 1, None, Machine.Truck, 15),
-        new(2, 2, HealthAndBed, Machine.Truck, 1),
-        new(3, 3, [Extra.Smallstones], Machine.Excavator, 2),
-        new(7, 7, None, Machine.Truck, 6),
-        new(8, 8, HealthAndBed, Machine.Truck, 7),
-        new(9, 9, [Extra.Sand], Machine.Excavator, 8),
-        new(10, 10, None, Machine.Truck, 9),
-        new(11, 11, HealthAndBed, Machine.Truck, 10),
-        new(12, 12, [Extra.Concrete], Machine.Excavator, 11),
-        new(13, 13, None, Machine.Truck, 12),
-        new(14, 14, HealthAndBed, Machine.Truck, 13),
-        new(15, 15, [Extra.Lastobject], Machine.Excavator, 14),
-    ];
+    public IReadOnlyList<Row> Rows { get; } = rows;
+
+    /// <summary>The row of played level <paramref name="level"/>, or none for a number outside the table.</summary>
+    public Row? Of(int level) => level >= 1 && level <= Rows.Count ? Rows[level - 1] : null;
+
+    /// <summary>The played level that opens help popup <paramref name="popup"/> (scene numbering).</summary>
+    public int LevelOfPopup(int popup) => LevelWhere(r => r.Popup == popup);
+
+    /// <summary>The played level that switches on object group <paramref name="group"/> (scene numbering).</summary>
+    public int LevelOfGroup(int group) => LevelWhere(r => r.Group == group);
+
+    /// <summary>The played level that starts at spawn point <paramref name="spawn"/> (scene numbering).</summary>
+    public int LevelOfSpawn(int spawn) => LevelWhere(r => r.Spawn == spawn);
+
+    /// <summary>The played level that switches <paramref name="extra"/> on (the first, where several do).</summary>
+    public int LevelOfExtra(Extra extra) => LevelWhere(r => r.Extras.Contains(extra));
+
+    private int LevelWhere(Func<Row, bool> match)
+    {
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            if (match(Rows[i]))
+            {
+                return i + 1;
+            }
+        }
+
+        return 0;
+    }
 
     public readonly record struct Row(int Popup, int Group, Extra[] Extras, Machine Machine, int Spawn);
 }

@@ -1,30 +1,23 @@
-using Groundwork.Shell;
-
 namespace Groundwork.Play;
 
-/// <summary>Each level's regular time limit, and for seven levels a shorter one for the very first play.</summary>
-public static class TimeLimits
+/// <summary>
+/// Each level's regular time limit, and for some a shorter one for the very first play: a view over
+/// the limits that the levels declare, handed to the timer by the level scene.
+/// </summary>
+public sealed class TimeLimits(IReadOnlyList<TimeLimits.Limit> limits)
 {
-    private static readonly (float Regular, string? Key, float FirstPlay)[] Levels =
-    [
-        (120, null, 0),
-        (220, null, 0),
-        (180, PrefKeys.Level3PlayFirstTime, 45),
-        (150, null, 0),
-        (240, PrefKeys.Level5PlayFirstTime, 120),
-        (150, null, 0),
-        (180, PrefKeys.Level7PlayFirstTime, 100),
-        (250, null, 0),
-        (150, PrefKeys.Level9PlayFirstTime, 50),
-        (90, null, 0),
-        (180, PrefKeys.Level11PlayFirstTime, 120),
-        (165, null, 0),
-        (160, PrefKeys.Level13PlayFirstTime, 100),
-        (250, null, 0),
-        (150, PrefKeys.Level15PlayFirstTime, 90),
-    ];
+    /// <summary>What a level number outside the list gets: 40 seconds, no first-play limit.</summary>
+    private static readonly Limit Fallback = new(40);
 
-    /// <summary>The limits of a level; any number outside 1 to 15 gets 40 seconds.</summary>
-    public static (float Regular, string? FirstPlayKey, float FirstPlay) For(int level) =>
-        level is >= 1 and <= 15 ? Levels[level - 1] : (40, null, 0);
+    /// <summary>Entry N-1 is level N.</summary>
+    public IReadOnlyList<Limit> Levels { get; } = limits;
+
+    /// <summary>The limits of <paramref name="level"/>; any number outside the list gets 40 seconds.</summary>
+    public Limit For(int level) => level >= 1 && level <= Levels.Count ? Levels[level - 1] : Fallback;
+
+    /// <summary>
+    /// A level's limits in seconds. A level with a first-play key gets <paramref name="FirstPlay"/>
+    /// on the start that finds the key absent, and <paramref name="Regular"/> on every later one.
+    /// </summary>
+    public readonly record struct Limit(float Regular, string? FirstPlayKey = null, float FirstPlay = 0);
 }

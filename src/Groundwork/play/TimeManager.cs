@@ -25,6 +25,9 @@ public sealed class TimeManager : Script
     public Text? TimerText;
     public SceneObject? levelfailpopup;
     public SceneObject? Mobilecontrols;
+
+    /// <summary>The levels' time limits, handed in by the level scene.</summary>
+    public TimeLimits? Limits;
     public bool istimezero;
     public bool isLevelSkipReward;
     public int displayMinutes;
@@ -45,7 +48,7 @@ public sealed class TimeManager : Script
     public void ResetTimer()
     {
         var prefs = World.Preferences;
-        var (limit, firstPlayKey, firstPlayLimit) = TimeLimits.For(prefs.GetInt(PrefKeys.CurrentLevel));
+        var (limit, firstPlayKey, firstPlayLimit) = Limits!.For(prefs.GetInt(PrefKeys.CurrentLevel));
         var chosen = limit;
         if (firstPlayKey is not null && !prefs.HasKey(firstPlayKey))
         {

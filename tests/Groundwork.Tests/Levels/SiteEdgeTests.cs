@@ -1,6 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Input;
-using Groundwork.Scenes.Level;
+using Groundwork.Scenes.Level.Pieces;
 using Groundwork.Shell;
 using Groundwork.Tests.Support;
 

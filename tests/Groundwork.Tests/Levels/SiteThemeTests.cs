@@ -1,7 +1,7 @@
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
-using Groundwork.Scenes.Level;
+using Groundwork.Scenes.Level.Pieces;
 using Groundwork.Scenes.Level.Themes;
 using Groundwork.Shell;
 using Groundwork.Tests.Support;

@@ -3,7 +3,7 @@ using Groundwork.Machine.Panels;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
-using Groundwork.Play;
+using Groundwork.Scenes.Level.Levels;
 using Groundwork.Shell;
 using Groundwork.Shell.Controls;
 using Groundwork.Tests.Screens;
@@ -26,7 +26,7 @@ public sealed class OnScreenLayoutTests
             GameSettings.Of(t.World).UiScale = uiScale;
         });
         f.Test.Frames(2);
-        f.Object($"Help{LevelTable.Rows[2].Popup}").Require<Button>().Press();
+        f.Object($"Help{LevelList.Table.Rows[2].Popup}").Require<Button>().Press();
         f.Test.Frames(2);
         return f;
     }

@@ -8,6 +8,7 @@ using Groundwork.Platform.Scripting;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
 using Groundwork.Scenes.Level;
+using Groundwork.Scenes.Level.Levels;
 using Groundwork.Scenes.Level.Pieces;
 using Groundwork.Shell;
 using Groundwork.Tests.Screens;
@@ -21,7 +22,7 @@ public sealed class FeedbackTests
     [Fact]
     public void A_hit_flashes_the_health_bar_for_a_moment_and_plays_the_crash()
     {
-        var level = Array.FindIndex(LevelTable.Rows, r => r.Extras.Contains(LevelTable.Extra.Health)) + 1;
+        var level = LevelList.Table.LevelOfExtra(LevelTable.Extra.Health);
         var f = new ScreenFixture(SceneNames.MainLevel, t => t.Preferences.SetInt(PrefKeys.CurrentLevel, level));
         f.Test.Frames(2);
         var bar = f.Object("HealthBar").Require<Image>();

@@ -2,6 +2,7 @@ using Groundwork.Platform.Ads;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
+using Groundwork.Scenes.Level.Levels;
 using Groundwork.Screens;
 using Groundwork.Shell;
 using Groundwork.Tests.Support;
@@ -38,6 +39,7 @@ public class TimeManagerTests
                     TimerText = w.Create("TimerText").Add(new Text()),
                     levelfailpopup = Popup,
                     Mobilecontrols = Controls,
+                    Limits = LevelList.TimeLimits,
                 });
                 if (withHealthMeter)
                 {

@@ -3,6 +3,7 @@ using Groundwork.Platform.Input;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
 using Groundwork.Scenes;
+using Groundwork.Scenes.Level.Levels;
 using Groundwork.Screens;
 using Groundwork.Shell;
 using Groundwork.Shell.Controls;
@@ -12,7 +13,7 @@ namespace Groundwork.Tests.Screens;
 
 public sealed class ControlsOverlayTests
 {
-    private static int FirstLevelWith(LevelTable.Machine machine) => Array.FindIndex(LevelTable.Rows, r => r.Machine == machine) + 1;
+    private static int FirstLevelWith(LevelTable.Machine machine) => LevelList.Table.Rows.ToList().FindIndex(r => r.Machine == machine) + 1;
 
     private static (ScreenFixture Level, ControlsOverlay Overlay) Level(LevelTable.Machine machine, Action<GameSettings>? settings = null)
     {
@@ -26,7 +27,7 @@ public sealed class ControlsOverlayTests
         f.Test.Frames(2);
 
         // The level's help card is closed, as a player starts playing: nothing beneath it takes keys.
-        f.Object($"Help{LevelTable.Rows[FirstLevelWith(machine) - 1].Popup}").Require<Button>().Press();
+        f.Object($"Help{LevelList.Table.Rows[FirstLevelWith(machine) - 1].Popup}").Require<Button>().Press();
         f.Test.Frames(1);
         return (f, overlay!);
     }

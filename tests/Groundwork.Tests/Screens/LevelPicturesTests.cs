@@ -2,7 +2,8 @@ using System.Numerics;
 using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
-using Groundwork.Scenes.Level;
+using Groundwork.Scenes.Level.Levels;
+using Groundwork.Scenes.Level.Pieces;
 using Groundwork.Scenes.Screens;
 using Groundwork.Shell;
 
@@ -69,7 +70,7 @@ public class LevelPicturesTests
 
             var groups = view!.Roots.First(r => r.Name == "Levels");
             var shown = Enumerable.Range(0, groups.ChildCount).Where(i => groups.GetChild(i).ActiveSelf).ToList();
-            Assert.Equal([LevelTable.Rows[level - 1].Group - 1], shown);
+            Assert.Equal([LevelList.Table.Rows[level - 1].Group - 1], shown);
             var sun = view.Roots.First(r => r.Name == "Site").Require<SceneLighting>().SunStrength;
             Assert.True(night ? sun <= 0.35f : sun > 0.5f, $"level {level}'s picture has a sun of {sun}");
         }

@@ -4,6 +4,7 @@ using Groundwork.Machine.Driving;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
+using Groundwork.Scenes.Level.Levels;
 using Groundwork.Shell;
 using Groundwork.Tests.Support;
 
@@ -104,7 +105,7 @@ public sealed class ModalLayerTests
         Assert.Equal((0f, 0f), (truck.Throttle, truck.Steer));
 
         // Closed, the card hands the pad to the truck.
-        f.Object($"Help{LevelTable.Rows[1].Popup}").Require<Button>().Press();
+        f.Object($"Help{LevelList.Table.Rows[1].Popup}").Require<Button>().Press();
         f.Test.Frames(2);
         Assert.Equal((1f, 1f), (truck.Throttle, truck.Steer));
 

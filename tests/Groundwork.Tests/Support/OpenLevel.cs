@@ -2,6 +2,7 @@ using Groundwork.Desktop.Hosting;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
 using Groundwork.Play;
+using Groundwork.Scenes.Level.Levels;
 using Groundwork.Shell;
 
 namespace Groundwork.Tests.Support;
@@ -25,7 +26,7 @@ internal sealed class OpenLevel : IDisposable
         World.OpenSceneNow(SceneNames.MainLevel);
         if (closeHelp)
         {
-            GameManager.Instance!.Operation($"Help{LevelTable.Rows[level - 1].Popup}")();
+            GameManager.Instance!.Operation($"Help{LevelList.Table.Rows[level - 1].Popup}")();
         }
 
         Frames(1);

@@ -2,6 +2,7 @@ using Groundwork.Machine.Driving;
 using Groundwork.Machine.Panels;
 using Groundwork.Platform.Objects;
 using Groundwork.Scenes.Level;
+using Groundwork.Scenes.Level.Themes;
 using Groundwork.Ui;
 
 namespace Groundwork.Scenes.FreePlay;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
 using Groundwork.Play;
+using Groundwork.Scenes.Level.Levels;
 using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Level;
@@ -14,15 +15,14 @@ public static class HelpPopups
         var popups = new SceneObject[15];
         for (var n = 1; n <= 15; n++)
         {
-            var level = Array.FindIndex(LevelTable.Rows, r => r.Popup == n) + 1;
-            var (title, job, controls) = HelpTexts.Levels[level - 1];
+            var level = LevelList.Table.LevelOfPopup(n);
             var popup = world.Create($"help{n}", canvas);
             UiKit.Shade(world, popup, 140);
             var card = UiKit.Panel(world, popup, "Card", new Vector2(UiKit.Width / 2, 560), new Vector2(1180, 620));
             UiKit.Label(world, card, "Level", $"LEVEL {level}", new Vector2(0, 230), 40, Theme.Yellow, bold: true, width: 1000);
-            UiKit.Label(world, card, "Title", title, new Vector2(0, 160), 72, Theme.Text, bold: true, width: 1000);
-            Block(UiKit.Label(world, card, "Job", job, new Vector2(0, 35), 40, Theme.Text, width: 1060), 140);
-            Block(UiKit.Label(world, card, "Controls", HelpTexts.Controls(controls, world.Services.Bindings), new Vector2(0, -95), 30, Theme.MutedText, width: 1060), 100);
+            UiKit.Label(world, card, "Title", HelpTexts.Title(level), new Vector2(0, 160), 72, Theme.Text, bold: true, width: 1000);
+            Block(UiKit.Label(world, card, "Job", HelpTexts.Job(level), new Vector2(0, 35), 40, Theme.Text, width: 1060), 140);
+            Block(UiKit.Label(world, card, "Controls", HelpTexts.Controls(level, world.Services.Bindings), new Vector2(0, -95), 30, Theme.MutedText, width: 1060), 100);
             var start = UiKit.Button(world, card, $"Help{n}", "Start", new Vector2(0, -210), manager, $"Help{n}", new Vector2(380, 110));
             start.Keys = [Platform.Input.Key.Enter, Platform.Input.Key.Space];
             start.PadButton = Platform.Input.GamepadButton.South;

@@ -3,6 +3,7 @@ using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
+using Groundwork.Scenes.Level.Levels;
 using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Level;
@@ -57,7 +58,7 @@ public sealed class LevelHud
         health.SetActive(false);
 
         UiScaling.Apply(UiScaling.Of(world), timerPanel, job, health, crane);
-        var timer = timerPanel.Add(new TimeManager { TimerText = timerText, levelfailpopup = popup, Mobilecontrols = controls.Root });
+        var timer = timerPanel.Add(new TimeManager { TimerText = timerText, levelfailpopup = popup, Mobilecontrols = controls.Root, Limits = LevelList.TimeLimits });
         BindPopup(popup, timer);
         return new LevelHud { Canvas = canvas, Timer = timer, FailPopup = popup, Health = health, JobPanel = jobPanel, CraneSlider = crane, BedSlider = bedSlider };
     }

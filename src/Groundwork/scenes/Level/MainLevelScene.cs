@@ -3,6 +3,9 @@ using Groundwork.Guidance;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Play;
+using Groundwork.Scenes.Level.Levels;
+using Groundwork.Scenes.Level.Pieces;
+using Groundwork.Scenes.Level.Themes;
 using Groundwork.Ui;
 
 namespace Groundwork.Scenes.Level;
@@ -16,7 +19,7 @@ public static class MainLevelScene
 {
     public static void Build(World world)
     {
-        var manager = world.Create("GameManager").Add(new GameManager());
+        var manager = world.Create("GameManager").Add(new GameManager { Table = LevelList.Table });
         var site = SiteGround.Build(world);
         PlayerView.Camera(world);
 
@@ -48,29 +51,23 @@ public static class MainLevelScene
         manager.craneslider = hud.CraneSlider;
         var groups = WireLevels(world, manager, canvas);
         BuildLevels(world, groups, manager, truck, excavator, hud.CraneSlider);
-        Themes.LevelThemes.Fit(world, site, groups, truck.Root);
+        LevelThemes.Fit(world, site, [.. LevelList.Table.Rows.Select(row => groups[row.Group - 1])], truck.Root);
         guide.Goals = GoalsOf(groups, manager);
         guide.JobPanel = hud.JobPanel;
     }
 
     /// <summary>Each level's goals, from its group and its extra.</summary>
     private static LevelGoals[] GoalsOf(SceneObject[] groups, GameManager manager) =>
-        [.. LevelTable.Rows.Select(row => LevelGoals.Gather(groups[row.Group - 1], row.Machine == LevelTable.Machine.Excavator ? ExtraOf(manager, row.Extras[0]) : null))];
-
-    private static readonly Action<LevelContext>[] Builders =
-    [
-        Levels.Level01.Build, Levels.Level02.Build, Levels.Level03.Build, Levels.Level04.Build, Levels.Level05.Build,
-        Levels.Level06.Build, Levels.Level07.Build, Levels.Level08.Build, Levels.Level09.Build, Levels.Level10.Build,
-        Levels.Level11.Build, Levels.Level12.Build, Levels.Level13.Build, Levels.Level14.Build, Levels.Level15.Build,
-    ];
+        [.. LevelList.Table.Rows.Select(row => LevelGoals.Gather(groups[row.Group - 1], row.Machine == LevelTable.Machine.Excavator ? ExtraOf(manager, row.Extras[0]) : null))];
 
     private static void BuildLevels(World world, SceneObject[] groups, GameManager manager, TruckParts truck, ExcavatorParts excavator, SceneObject craneslider)
     {
-        for (var level = 1; level <= 15; level++)
+        for (var level = 1; level <= LevelList.All.Count; level++)
         {
-            var row = LevelTable.Rows[level - 1];
+            var definition = LevelList.All[level - 1];
+            var row = definition.Setup;
             var extra = row.Machine == LevelTable.Machine.Excavator ? ExtraOf(manager, row.Extras[0]) : null;
-            Builders[level - 1](new LevelContext(world, level, groups[row.Group - 1], extra, truck, excavator, craneslider));
+            definition.Build(new LevelContext(world, level, groups[row.Group - 1], extra, truck, excavator, craneslider));
         }
     }
 
@@ -94,14 +91,13 @@ public static class MainLevelScene
         for (var n = 1; n <= 15; n++)
         {
             var group = world.Create($"Level{n}", levels);
-            var played = Array.FindIndex(LevelTable.Rows, r => r.Group == n) + 1;
-            group.Transform.LocalPosition = SiteLayout.ZoneOrigin(played);
-            Pieces.SiteEdge.Build(world, group);
+            group.Transform.LocalPosition = SiteLayout.ZoneOrigin(LevelList.Table.LevelOfGroup(n));
+            SiteEdge.Build(world, group);
             group.SetActive(false);
             groups[n - 1] = group;
 
             var spawn = world.Create($"spawnPoint{n}", spawns);
-            spawn.Transform.LocalPosition = SiteLayout.Spawn(SiteLayout.LevelOfSpawn(n));
+            spawn.Transform.LocalPosition = SiteLayout.Spawn(LevelList.Table.LevelOfSpawn(n));
             points[n - 1] = spawn.Transform;
         }
 
@@ -115,18 +111,19 @@ public static class MainLevelScene
         (manager.spawnPoint6, manager.spawnPoint7, manager.spawnPoint8, manager.spawnPoint9, manager.spawnPoint10) = (points[5], points[6], points[7], points[8], points[9]);
         (manager.spawnPoint11, manager.spawnPoint12, manager.spawnPoint13, manager.spawnPoint14, manager.spawnPoint15) = (points[10], points[11], points[12], points[13], points[14]);
 
-        manager.sand = Extra(world, levels, "sand", 9);
-        manager.Redstones = Extra(world, levels, "Redstones", 3);
-        manager.Smallstones = Extra(world, levels, "Smallstones", 6);
-        manager.Concrete = Extra(world, levels, "Concrete", 12);
-        manager.Lastobject = Extra(world, levels, "Lastobject", 15);
+        manager.sand = Extra(world, levels, "sand", LevelTable.Extra.Sand);
+        manager.Redstones = Extra(world, levels, "Redstones", LevelTable.Extra.Redstones);
+        manager.Smallstones = Extra(world, levels, "Smallstones", LevelTable.Extra.Smallstones);
+        manager.Concrete = Extra(world, levels, "Concrete", LevelTable.Extra.Concrete);
+        manager.Lastobject = Extra(world, levels, "Lastobject", LevelTable.Extra.Lastobject);
         return groups;
     }
 
-    private static SceneObject Extra(World world, SceneObject parent, string name, int level)
+    /// <summary>An extra group, at the zone of the level that switches it on.</summary>
+    private static SceneObject Extra(World world, SceneObject parent, string name, LevelTable.Extra which)
     {
         var extra = world.Create(name, parent);
-        extra.Transform.LocalPosition = SiteLayout.ZoneOrigin(level);
+        extra.Transform.LocalPosition = SiteLayout.ZoneOrigin(LevelList.Table.LevelOfExtra(which));
         extra.SetActive(false);
         return extra;
     }

@@ -3,6 +3,8 @@ using Groundwork.Platform.Objects;
 using Groundwork.Platform.Settings;
 using Groundwork.Play;
 using Groundwork.Scenes.Level;
+using Groundwork.Scenes.Level.Levels;
+using Groundwork.Scenes.Level.Pieces;
 using Groundwork.Scenes.Level.Themes;
 using Groundwork.Shell;
 using Groundwork.Shell.Controls;
@@ -63,14 +65,14 @@ public static class LevelPictures
 
         public void Pose(int level)
         {
-            var group = LevelTable.Rows[level - 1].Group;
+            var group = LevelList.Table.Rows[level - 1].Group;
             for (var i = 0; i < levels.ChildCount; i++)
             {
                 levels.GetChild(i).SetActive(i == group - 1);
             }
 
             levels.GetChild(group - 1).Get<ThemeSwitch>()?.Apply();
-            var machine = LevelTable.Rows[level - 1].Machine == LevelTable.Machine.Truck ? truck : excavator;
+            var machine = LevelList.Table.Rows[level - 1].Machine == LevelTable.Machine.Truck ? truck : excavator;
             foreach (var m in new[] { truck, excavator, dozer })
             {
                 m.Transform.Position = m == machine ? SiteLayout.Spawn(level) : OutOfSight;

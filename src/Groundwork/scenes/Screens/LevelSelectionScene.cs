@@ -89,7 +89,7 @@ public static class LevelSelectionScene
         }
 
         UiKit.Label(world, card, "Number", n.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, -22), 96, Theme.Yellow, bold: true, width: 280);
-        UiKit.Label(world, card, "Caption", Level.HelpTexts.Levels[n - 1].Title, new Vector2(0, -90), 32, Theme.Text, width: 280);
+        UiKit.Label(world, card, "Caption", Level.HelpTexts.Title(n), new Vector2(0, -90), 32, Theme.Text, width: 280);
         for (var s = 0; s < 3; s++)
         {
             UiKit.Picture(world, card, $"Star{s + 1}", "star", new Vector2((s - 1) * 70, -150), 56, s < stars ? Theme.Yellow : Theme.Slate);

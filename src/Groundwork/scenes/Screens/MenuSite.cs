@@ -3,8 +3,8 @@ using Groundwork.Ambient;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
-using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Level.Pieces;
+using Groundwork.Scenes.Level.Themes;
 
 namespace Groundwork.Scenes.Screens;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Models;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -7,7 +8,16 @@ namespace Groundwork.Scenes.Level.Levels;
 /// <summary>Level 1, the site road: drive the truck up the road, round its bend and through the finish gate.</summary>
 public static class Level01
 {
-    public static void Build(LevelContext c)
+    /// <summary>What level 1 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Site road",
+        Job: "Drive the truck along the site road and through the finish gate.",
+        Controls: ControlLines.Drive,
+        Limits: new(Regular: 120),
+        Setup: new(Popup: 4, Group: 4, Extras: [], Machine: LevelTable.Machine.Truck, Spawn: 3),
+        Build: Build);
+
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

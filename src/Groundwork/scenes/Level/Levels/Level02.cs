@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Models;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -10,10 +11,19 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level02
 {
+    /// <summary>What level 2 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Barrel course",
+        Job: "Weave through the barrels, back up to the pit's stop block and tip your sand into it without wrecking the truck.",
+        Controls: ControlLines.DriveAndTip,
+        Limits: new(Regular: 220),
+        Setup: new(Popup: 5, Group: 5, Extras: [LevelTable.Extra.Health, LevelTable.Extra.CraneSlider], Machine: LevelTable.Machine.Truck, Spawn: 4),
+        Build: Build);
+
     /// <summary>The pit's centre; its stop block faces west, towards the turning stub.</summary>
     private static readonly Vector3 Pit = new(12, 0, 54.2f);
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Groundwork.Models;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
+using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level.Levels;
 
@@ -11,9 +13,18 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level03
 {
+    /// <summary>What level 3 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Red stones",
+        Job: "Scoop the three red-stone heaps and drop each load into the waiting truck.",
+        Controls: ControlLines.Dig,
+        Limits: new(Regular: 180, FirstPlayKey: PrefKeys.Level3PlayFirstTime, FirstPlay: 45),
+        Setup: new(Popup: 6, Group: 6, Extras: [LevelTable.Extra.Redstones], Machine: LevelTable.Machine.Excavator, Spawn: 5),
+        Build: Build);
+
     private static readonly DigSite Site = new(new Vector3(0, 0, -80));
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

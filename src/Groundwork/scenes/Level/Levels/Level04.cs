@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Models;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -10,6 +11,15 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level04
 {
+    /// <summary>What level 4 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Back it in",
+        Job: "Reverse over the dumping point into the parking bay, then tip the sand into the receiver behind it.",
+        Controls: ControlLines.DriveAndTip,
+        Limits: new(Regular: 150),
+        Setup: new(Popup: 1, Group: 1, Extras: [], Machine: LevelTable.Machine.Truck, Spawn: 15),
+        Build: Build);
+
     /// <summary>The bay's centre; the truck backs into it eastwards, facing west.</summary>
     private static readonly Vector3 Bay = new(6, 0, 52.2f);
 
@@ -19,7 +29,7 @@ public static class Level04
     /// <summary>How far the dumping point lies before the bay, on the truck's way in.</summary>
     private const float DumpToBay = 5.5f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Groundwork.Models;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
+using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level.Levels;
 
@@ -10,6 +12,15 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level05
 {
+    /// <summary>What level 5 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Helmet run",
+        Job: "Collect all ten safety helmets around the site, and mind the workers.",
+        Controls: ControlLines.Drive,
+        Limits: new(Regular: 240, FirstPlayKey: PrefKeys.Level5PlayFirstTime, FirstPlay: 120),
+        Setup: new(Popup: 2, Group: 2, Extras: [LevelTable.Extra.Health, LevelTable.Extra.CraneSlider], Machine: LevelTable.Machine.Truck, Spawn: 1),
+        Build: Build);
+
     /// <summary>The haul road's bends, from the start to the far end of its return leg.</summary>
     private static readonly Vector3[] Route =
     [
@@ -30,7 +41,7 @@ public static class Level05
         new(23.3f, 0, 65), new(16.9f, 0, 87.5f), new(-6.1f, 0, 93.1f), new(-28.6f, 0, 45), new(-27.8f, 0, 5),
     ];
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

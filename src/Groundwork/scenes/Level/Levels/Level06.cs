@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Ambient;
 using Groundwork.Models;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -12,9 +13,18 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level06
 {
+    /// <summary>What level 6 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Small stones",
+        Job: "Load the three heaps of small stones by the conveyor into the waiting truck.",
+        Controls: ControlLines.Dig,
+        Limits: new(Regular: 150),
+        Setup: new(Popup: 3, Group: 3, Extras: [LevelTable.Extra.Smallstones], Machine: LevelTable.Machine.Excavator, Spawn: 2),
+        Build: Build);
+
     private static readonly DigSite Site = new(new Vector3(0, 0, -80));
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

@@ -3,7 +3,9 @@ using Groundwork.Ambient;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
+using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level.Levels;
 
@@ -13,12 +15,21 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level07
 {
+    /// <summary>What level 7 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Town delivery",
+        Job: "Drive up the high street, turn into the market street and through the finish gate. Never hit a pedestrian.",
+        Controls: ControlLines.Drive,
+        Limits: new(Regular: 180, FirstPlayKey: PrefKeys.Level7PlayFirstTime, FirstPlay: 100),
+        Setup: new(Popup: 7, Group: 7, Extras: [], Machine: LevelTable.Machine.Truck, Spawn: 6),
+        Build: Build);
+
     /// <summary>The cross street's centre line (Z) and the market street's (X).</summary>
     private const float CrossZ = 9.7f;
 
     private const float MarketX = -33.2f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

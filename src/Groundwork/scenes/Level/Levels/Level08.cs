@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Models;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -10,11 +11,20 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level08
 {
+    /// <summary>What level 8 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Quarry haul",
+        Job: "Haul the quarry road, back into the bay at the top and tip into the receiver.",
+        Controls: ControlLines.DriveAndTip,
+        Limits: new(Regular: 250),
+        Setup: new(Popup: 8, Group: 8, Extras: [LevelTable.Extra.Health, LevelTable.Extra.CraneSlider], Machine: LevelTable.Machine.Truck, Spawn: 7),
+        Build: Build);
+
     /// <summary>The cross road at the top of the haul road, where the bay and the receiver stand.</summary>
     private const float CrossZ = 65.3f;
     private const float BayX = 14f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

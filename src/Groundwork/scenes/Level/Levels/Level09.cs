@@ -1,7 +1,9 @@
 using System.Numerics;
 using Groundwork.Machine.Chains;
 using Groundwork.Models;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
+using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level.Levels;
 
@@ -12,9 +14,18 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level09
 {
+    /// <summary>What level 9 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Sand chain",
+        Job: "Scoop the three sand heaps one after another and pour each load into the truck.",
+        Controls: ControlLines.Dig,
+        Limits: new(Regular: 150, FirstPlayKey: PrefKeys.Level9PlayFirstTime, FirstPlay: 50),
+        Setup: new(Popup: 9, Group: 9, Extras: [LevelTable.Extra.Sand], Machine: LevelTable.Machine.Excavator, Spawn: 8),
+        Build: Build);
+
     private static readonly DigSite Site = new(new Vector3(0, 0, -80));
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

@@ -3,6 +3,7 @@ using Groundwork.Machine.Zones;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -14,12 +15,21 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level10
 {
+    /// <summary>What level 10 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Garage",
+        Job: "Bring the truck between the tight posts and into the garage.",
+        Controls: ControlLines.Drive,
+        Limits: new(Regular: 90),
+        Setup: new(Popup: 10, Group: 10, Extras: [], Machine: LevelTable.Machine.Truck, Spawn: 9),
+        Build: Build);
+
     private const float GarageZ = 72f;
 
     /// <summary>The middle gateway stands off the line of the other two, so the truck must jink through it.</summary>
     private const float MiddleGateX = 4.2f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

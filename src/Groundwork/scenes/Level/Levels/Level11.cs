@@ -1,7 +1,9 @@
 using System.Numerics;
 using Groundwork.Models;
 using Groundwork.Platform.Rendering;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
+using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level.Levels;
 
@@ -11,9 +13,18 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level11
 {
+    /// <summary>What level 11 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Harbour road",
+        Job: "Follow the harbour road, grab the pickups and reach the finish gate.",
+        Controls: ControlLines.Drive,
+        Limits: new(Regular: 180, FirstPlayKey: PrefKeys.Level11PlayFirstTime, FirstPlay: 120),
+        Setup: new(Popup: 11, Group: 11, Extras: [LevelTable.Extra.Health, LevelTable.Extra.CraneSlider], Machine: LevelTable.Machine.Truck, Spawn: 10),
+        Build: Build);
+
     private const float QuayX = -23.3f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

@@ -5,6 +5,7 @@ using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -16,6 +17,15 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level12
 {
+    /// <summary>What level 12 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Clear the slab",
+        Job: "Break up all ten loose concrete chunks with the bucket.",
+        Controls: ControlLines.Dig,
+        Limits: new(Regular: 165),
+        Setup: new(Popup: 12, Group: 12, Extras: [LevelTable.Extra.Concrete], Machine: LevelTable.Machine.Excavator, Spawn: 11),
+        Build: Build);
+
     /// <summary>The three stops up the slab, and the swings at which each one's chunks lie.</summary>
     private static readonly (DigSite Stop, float[] Swings)[] Groups =
     [
@@ -26,7 +36,7 @@ public static class Level12
 
     private const float Reach = 5.6f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var n = 0;

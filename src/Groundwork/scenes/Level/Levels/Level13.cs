@@ -3,7 +3,9 @@ using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
+using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level.Levels;
 
@@ -14,10 +16,19 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level13
 {
+    /// <summary>What level 13 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Night shift",
+        Job: "Back in between the marker cones of the lit bay and tip into the receiver.",
+        Controls: ControlLines.DriveAndTip,
+        Limits: new(Regular: 160, FirstPlayKey: PrefKeys.Level13PlayFirstTime, FirstPlay: 100),
+        Setup: new(Popup: 13, Group: 13, Extras: [], Machine: LevelTable.Machine.Truck, Spawn: 12),
+        Build: Build);
+
     private const float CrossZ = 0.3f;
     private const float BayX = -16f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Models;
 using Groundwork.Platform.Rendering;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Levels;
@@ -12,9 +13,18 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level14
 {
+    /// <summary>What level 14 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Long haul",
+        Job: "Drive the long haul past the obstacles and parked cars, grab the helmets and reach the finish gate.",
+        Controls: ControlLines.Drive,
+        Limits: new(Regular: 250),
+        Setup: new(Popup: 14, Group: 14, Extras: [LevelTable.Extra.Health, LevelTable.Extra.CraneSlider], Machine: LevelTable.Machine.Truck, Spawn: 13),
+        Build: Build);
+
     private const float LaneX = -23.3f;
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

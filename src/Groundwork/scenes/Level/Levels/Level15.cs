@@ -1,7 +1,9 @@
 using System.Numerics;
 using Groundwork.Machine.Chains;
 using Groundwork.Models;
+using Groundwork.Play;
 using Groundwork.Scenes.Level.Pieces;
+using Groundwork.Shell;
 
 namespace Groundwork.Scenes.Level.Levels;
 
@@ -12,9 +14,18 @@ namespace Groundwork.Scenes.Level.Levels;
 /// </summary>
 public static class Level15
 {
+    /// <summary>What level 15 is: its cards' words, its time limits and the part of the level scene it switches on.</summary>
+    public static readonly LevelDefinition Definition = new(
+        Title: "Final load",
+        Job: "Heaps one and two to the shared drop point, then heap three to the final drop point.",
+        Controls: ControlLines.Dig,
+        Limits: new(Regular: 150, FirstPlayKey: PrefKeys.Level15PlayFirstTime, FirstPlay: 90),
+        Setup: new(Popup: 15, Group: 15, Extras: [LevelTable.Extra.Lastobject], Machine: LevelTable.Machine.Excavator, Spawn: 14),
+        Build: Build);
+
     private static readonly DigSite Site = new(new Vector3(0, 0, -62));
 
-    public static void Build(LevelContext c)
+    private static void Build(LevelContext c)
     {
         var w = c.World;
         var g = c.Group;

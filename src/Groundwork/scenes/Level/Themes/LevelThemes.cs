@@ -1,6 +1,5 @@
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
-using Groundwork.Play;
 
 namespace Groundwork.Scenes.Level.Themes;
 
@@ -8,15 +7,15 @@ namespace Groundwork.Scenes.Level.Themes;
 public static class LevelThemes
 {
     /// <param name="site">The site built by <see cref="SiteGround"/>: its lighting and its ground.</param>
-    /// <param name="groups">The level groups by group number (1 first).</param>
+    /// <param name="groups">The level groups by played level (level 1's first).</param>
     public static void Fit(World world, SceneObject site, IReadOnlyList<SceneObject> groups, SceneObject truck)
     {
         var lighting = site.Require<SceneLighting>();
         var ground = site.Find(SiteGround.GroundName)!.Require<MeshRenderer>();
         var headlights = Headlights.Fit(world, truck);
-        for (var level = 1; level <= LevelTable.Rows.Length; level++)
+        for (var level = 1; level <= groups.Count; level++)
         {
-            var group = groups[LevelTable.Rows[level - 1].Group - 1];
+            var group = groups[level - 1];
             var theme = SiteThemes.Of(level);
             SiteTerrain.Build(world, group, theme, seed: level * 31);
             group.Add(new ThemeSwitch(theme, lighting, ground, headlights));

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Groundwork.Play;
 
-namespace Groundwork.Scenes.Level;
+namespace Groundwork.Scenes.Level.Pieces;
 
 /// <summary>
 /// Where each level sits on the one big site: fifteen zones on a five by three grid, each with its
@@ -27,7 +26,4 @@ public static class SiteLayout
 
     /// <summary>Where played level <paramref name="level"/>'s machine starts.</summary>
     public static Vector3 Spawn(int level) => ZoneOrigin(level) + new Vector3(0, 0.05f, -SpawnBack);
-
-    /// <summary>The played level that starts at spawn point <paramref name="spawnPoint"/> (scene numbering).</summary>
-    public static int LevelOfSpawn(int spawnPoint) => Array.FindIndex(LevelTable.Rows, r => r.Spawn == spawnPoint) + 1;
 }

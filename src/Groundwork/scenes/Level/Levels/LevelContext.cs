@@ -1,8 +1,9 @@
 using System.Numerics;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
+using Groundwork.Scenes.Level.Pieces;
 
-namespace Groundwork.Scenes.Level;
+namespace Groundwork.Scenes.Level.Levels;
 
 /// <summary>
 /// What a level's builder fills and may refer to. The group (and the extra, where the level has

@@ -3,8 +3,9 @@ using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
+using Groundwork.Scenes.Level.Pieces;
 
-namespace Groundwork.Scenes.Level;
+namespace Groundwork.Scenes.Level.Themes;
 
 /// <summary>The ground of the whole site, its light and its sky.</summary>
 public static class SiteGround
