@@ -30,6 +30,7 @@ public sealed class ChaseCamera : Script
     private CameraMount mount;
     private RigidBody? targetBody;
     private PhysicsSystem? physics;
+    private PoseHistory? poses;
     private CameraView chosen;
     private float yawOffset;
     private float pitchOffset;
@@ -56,7 +57,11 @@ public sealed class ChaseCamera : Script
     /// <summary>The key that steps through the views.</summary>
     public Key ViewKey { get; set; } = Key.C;
 
-    protected override void OnStart() => physics = World.System<PhysicsSystem>();
+    protected override void OnStart()
+    {
+        physics = World.System<PhysicsSystem>();
+        poses = World.System<PoseHistory>();
+    }
 
     protected override void OnFrame()
     {
@@ -92,7 +97,7 @@ public sealed class ChaseCamera : Script
                 Cab();
                 break;
             case CameraView.Reversing:
-                Reversing(target.Transform);
+                Reversing(Drawn(target));
                 break;
             default:
                 Chase(dt);
@@ -156,25 +161,25 @@ public sealed class ChaseCamera : Script
 
     private void Cab()
     {
-        var seat = (mount.Seat ?? target!).Transform;
-        Transform.Position = seat.TransformPoint(mount.Eye);
+        var seat = Drawn(mount.Seat ?? target!);
+        Transform.Position = Vector3.Transform(mount.Eye, seat);
         Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(mount.EyePitch, Heading(seat), 0));
         hasFocus = false;
     }
 
-    private void Reversing(Transform machine)
+    private void Reversing(Matrix4x4 machine)
     {
-        Transform.Position = machine.TransformPoint(mount.ReversingEye);
+        Transform.Position = Vector3.Transform(mount.ReversingEye, machine);
         Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(mount.ReversingPitch, Heading(machine) + 180f, 0));
         hasFocus = false;
     }
 
     private void Chase(float dt)
     {
-        var seat = (mount.Seat ?? target!).Transform;
+        var seat = Drawn(mount.Seat ?? target!);
         var heading = Heading(seat);
         var level = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);
-        var focus = seat.Position + Vector3.Transform(mount.Focus, level);
+        var focus = seat.Translation + Vector3.Transform(mount.Focus, level);
         if (!hasFocus)
         {
             smoothedFocus = focus;
@@ -193,9 +198,12 @@ public sealed class ChaseCamera : Script
         Transform.Rotation = view;
     }
 
-    private static float Heading(Transform t)
+    // The view follows the machine where it is drawn, between its physics steps, so it moves as smoothly.
+    private Matrix4x4 Drawn(SceneObject o) => poses?.DrawnWorld(o) ?? o.Transform.WorldMatrix;
+
+    private static float Heading(Matrix4x4 world)
     {
-        var forward = t.Forward;
+        var forward = Vector3.TransformNormal(Vector3.UnitZ, world);
         return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
     }
 
