@@ -162,24 +162,24 @@ public sealed class ChaseCamera : Script
     private void Cab()
     {
         var seat = Drawn(mount.Seat ?? target!);
-        Transform.Position = Vector3.Transform(mount.Eye, seat);
-        Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(mount.EyePitch, Heading(seat), 0));
+        Transform.Position = Vector3.Transform(mount.Eye, seat.World);
+        Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(mount.EyePitch, Heading(seat.Forward), 0));
         hasFocus = false;
     }
 
-    private void Reversing(Matrix4x4 machine)
+    private void Reversing(DrawnPose machine)
     {
-        Transform.Position = Vector3.Transform(mount.ReversingEye, machine);
-        Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(mount.ReversingPitch, Heading(machine) + 180f, 0));
+        Transform.Position = Vector3.Transform(mount.ReversingEye, machine.World);
+        Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(mount.ReversingPitch, Heading(machine.Forward) + 180f, 0));
         hasFocus = false;
     }
 
     private void Chase(float dt)
     {
         var seat = Drawn(mount.Seat ?? target!);
-        var heading = Heading(seat);
+        var heading = Heading(seat.Forward);
         var level = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);
-        var focus = seat.Translation + Vector3.Transform(mount.Focus, level);
+        var focus = seat.Position + Vector3.Transform(mount.Focus, level);
         if (!hasFocus)
         {
             smoothedFocus = focus;
@@ -198,14 +198,21 @@ public sealed class ChaseCamera : Script
         Transform.Rotation = view;
     }
 
-    // The view follows the machine where it is drawn, between its physics steps, so it moves as smoothly.
-    private Matrix4x4 Drawn(SceneObject o) => poses?.DrawnWorld(o) ?? o.Transform.WorldMatrix;
-
-    private static float Heading(Matrix4x4 world)
+    // The view follows the machine where a window draws it, between its physics steps, so it moves
+    // as smoothly; with nothing drawn it follows the stepped transform.
+    private DrawnPose Drawn(SceneObject o)
     {
-        var forward = Vector3.TransformNormal(Vector3.UnitZ, world);
-        return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        if (poses is null)
+        {
+            var t = o.Transform;
+            return new DrawnPose(t.Position, t.Forward, t.WorldMatrix);
+        }
+
+        var world = poses.DrawnWorld(o);
+        return new DrawnPose(world.Translation, Vector3.TransformNormal(Vector3.UnitZ, world), world);
     }
+
+    private static float Heading(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
 
     private static float DeltaAngle(float from, float to)
     {
@@ -221,4 +228,6 @@ public sealed class ChaseCamera : Script
 
         return d;
     }
+
+    private readonly record struct DrawnPose(Vector3 Position, Vector3 Forward, Matrix4x4 World);
 }
