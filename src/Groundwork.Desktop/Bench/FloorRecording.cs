@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Desktop.Rendering.Scene;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Desktop.Bench;
@@ -51,7 +52,7 @@ internal sealed class FloorRecording : IFrameWatcher
     /// <summary>Records the world's 3D view as it stands at the end of a frame.</summary>
     public void AfterFrame(World world)
     {
-        collector.Collect(world.Roots);
+        collector.Collect(world.Roots, world.System<PoseHistory>());
         Add(world.OpenScene, collector);
     }
 

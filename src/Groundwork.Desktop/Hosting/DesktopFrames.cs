@@ -28,6 +28,7 @@ internal sealed class DesktopFrames : IFrameHooks
     private readonly bool scripted;
     private readonly bool played;
     private readonly int cap;
+    private readonly bool capIsRefresh;
     private readonly int quietRate;
     private readonly FramePacer pacer = new();
     private readonly QuietScreens quiet;
@@ -58,7 +59,9 @@ internal sealed class DesktopFrames : IFrameHooks
         // drawn only when it changes. Scripted and benchmark runs draw every frame.
         played = !scripted && !benchmark;
         var refresh = DesktopWindow.RefreshRate;
-        cap = FrameCap.For(world.Services.PlayerSettings.Current.Host.MaxFps, refresh);
+        var maxFps = world.Services.PlayerSettings.Current.Host.MaxFps;
+        cap = FrameCap.For(maxFps, refresh);
+        capIsRefresh = maxFps is null;
         quietRate = FrameCap.ForQuietFrames(cap, refresh);
         quiet = new QuietScreens(Antialiasing.IsSoftware(GlDriver.RendererName()));
     }
@@ -102,7 +105,7 @@ internal sealed class DesktopFrames : IFrameHooks
         if (played)
         {
             var drew = DrawIfNeeded();
-            pacer.WaitForNext(drew ? cap : quietRate);
+            pacer.WaitForNext(drew ? FrameCap.ForDrawnFrames(cap, capIsRefresh, window.Vsync) : quietRate);
         }
         else
         {

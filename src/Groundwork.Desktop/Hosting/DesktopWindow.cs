@@ -25,6 +25,9 @@ internal sealed class DesktopWindow : IDisposable
         focused = Raylib.IsWindowFocused();
     }
 
+    /// <summary>Whether the window asks the driver to wait for the monitor's refresh.</summary>
+    public bool Vsync => vsync;
+
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Whether the player closed the window.</summary>

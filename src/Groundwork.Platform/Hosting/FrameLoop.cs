@@ -13,8 +13,12 @@ public sealed class FrameLoop(IFrameHooks hooks, IFrameWatcher? watcher = null)
     /// <summary>Every frame of a scripted run lasts exactly this long, so a script plays out the same on any host.</summary>
     public const float ScriptFrameSeconds = 1f / 60f;
 
-    /// <summary>A longer frame (a stall, a dragged window) would make the game jump; it runs slow instead.</summary>
-    public const float MaxFrameSeconds = 0.1f;
+    /// <summary>
+    /// The longest frame the game plays: the physics stepper's cap, five steps of 1/60 s. A longer
+    /// one (a stall, a dragged window, a breakpoint) costs the time past it, so the game runs slow
+    /// for a moment instead of jumping or racing through catch-up frames.
+    /// </summary>
+    public const float MaxFrameSeconds = 5f / 60f;
 
     /// <summary>
     /// Runs the session's frames until the script ends, <paramref name="maxSeconds"/> of unscaled time

@@ -202,7 +202,7 @@ public sealed class GameSession : IDisposable
 
         var world = new World(services, new SceneRegistry());
         var physics = new PhysicsSystem();
-        world.AddSystem(physics);
+        AddPhysics(world, physics);
         owned.Add(physics);
         if (ads is HouseAdsSdk house)
         {
@@ -221,6 +221,25 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>The player's keys; the settings check has already dropped every name that is no key.</summary>
+    /// <summary>
+    /// Adds the physics; where a window draws, between the two halves of the pose history, so the
+    /// bodies are drawn blended between their steps. A headless run keeps nothing of the kind: its
+    /// every object, the camera included, is where the steps left it.
+    /// </summary>
+    private static void AddPhysics(World world, PhysicsSystem physics)
+    {
+        if (!world.Services.Draws)
+        {
+            world.AddSystem(physics);
+            return;
+        }
+
+        var poses = new PoseHistory(() => world.StepFraction);
+        world.AddSystem(poses.StepStart);
+        world.AddSystem(physics);
+        world.AddSystem(poses);
+    }
+
     private static KeyBindings KeyBindingsFromSettings(HostSettings settings)
     {
         var bindings = new KeyBindings();

@@ -64,6 +64,9 @@ public sealed class World
     /// <summary>Time spent in the physics steps and the UI, for the benchmark.</summary>
     public FrameCosts Costs { get; } = new();
 
+    /// <summary>How far game time has gone past the last physics step, as a part of a step: where a drawn frame stands between two steps.</summary>
+    public float StepFraction => (float)(stepper.Leftover / stepper.Step);
+
     /// <summary>The screens' entrance animations.</summary>
     public Tweening.TweenSystem Tweens { get; } = new();
 

@@ -31,6 +31,7 @@ public sealed class ChaseCamera : Script
     private CameraMount mount;
     private RigidBody? targetBody;
     private PhysicsSystem? physics;
+    private PoseHistory? poses;
     private CameraView chosen;
     private float yawOffset;
     private float pitchOffset;
@@ -57,7 +58,11 @@ public sealed class ChaseCamera : Script
     /// <summary>The key that steps through the views.</summary>
     public Key ViewKey { get; set; } = Key.C;
 
-    protected override void OnStart() => physics = World.System<PhysicsSystem>();
+    protected override void OnStart()
+    {
+        physics = World.System<PhysicsSystem>();
+        poses = World.System<PoseHistory>();
+    }
 
     protected override void OnFrame()
     {
@@ -93,7 +98,7 @@ public sealed class ChaseCamera : Script
                 Cab();
                 break;
             case CameraView.Reversing:
-                Reversing(target.Transform);
+                Reversing(Drawn(target));
                 break;
             default:
                 Chase(dt);
@@ -157,23 +162,23 @@ public sealed class ChaseCamera : Script
 
     private void Cab()
     {
-        var seat = (mount.Seat ?? target!).Transform;
-        Transform.Position = seat.TransformPoint(mount.Eye);
-        Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(mount.EyePitch, Heading(seat), 0));
+        var seat = Drawn(mount.Seat ?? target!);
+        Transform.Position = Vector3.Transform(mount.Eye, seat.World);
+        Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(mount.EyePitch, Heading(seat.Forward), 0));
         hasFocus = false;
     }
 
-    private void Reversing(Transform machine)
+    private void Reversing(DrawnPose machine)
     {
-        Transform.Position = machine.TransformPoint(mount.ReversingEye);
-        Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(mount.ReversingPitch, Heading(machine) + 180f, 0));
+        Transform.Position = Vector3.Transform(mount.ReversingEye, machine.World);
+        Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(mount.ReversingPitch, Heading(machine.Forward) + 180f, 0));
         hasFocus = false;
     }
 
     private void Chase(float dt)
     {
-        var seat = (mount.Seat ?? target!).Transform;
-        var heading = Heading(seat);
+        var seat = Drawn(mount.Seat ?? target!);
+        var heading = Heading(seat.Forward);
         var level = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);
         var focus = seat.Position + Vector3.Transform(mount.Focus, level);
         if (!hasFocus)
@@ -194,11 +199,21 @@ public sealed class ChaseCamera : Script
         Transform.Rotation = view;
     }
 
-    private static float Heading(Transform t)
+    // The view follows the machine where a window draws it, between its physics steps, so it moves
+    // as smoothly; with nothing drawn it follows the stepped transform.
+    private DrawnPose Drawn(SceneObject o)
     {
-        var forward = t.Forward;
-        return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        if (poses is null)
+        {
+            var t = o.Transform;
+            return new DrawnPose(t.Position, t.Forward, t.WorldMatrix);
+        }
+
+        var world = poses.DrawnWorld(o);
+        return new DrawnPose(world.Translation, Vector3.TransformNormal(Vector3.UnitZ, world), world);
     }
+
+    private static float Heading(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
 
     private static float DeltaAngle(float from, float to)
     {
@@ -214,4 +229,6 @@ public sealed class ChaseCamera : Script
 
         return d;
     }
+
+    private readonly record struct DrawnPose(Vector3 Position, Vector3 Forward, Matrix4x4 World);
 }

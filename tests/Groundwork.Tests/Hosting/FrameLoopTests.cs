@@ -39,7 +39,8 @@ public sealed class FrameLoopTests
         var code = new FrameLoop(hooks).Run(t.World, null, stop, null);
 
         Assert.Equal(ExitCodes.Ok, code);
-        Assert.Equal(0.004 + 0.02 + 0.1 + 0, t.World.Clock.UnscaledTime, 6);
+        // The stall is held to the physics stepper's cap of five steps.
+        Assert.Equal(0.004 + 0.02 + (5 / 60.0) + 0, t.World.Clock.UnscaledTime, 6);
         Assert.Equal(["poll", "measure", "present"], hooks.Calls.Take(3));
     }
 

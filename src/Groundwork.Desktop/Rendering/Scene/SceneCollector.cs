@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Desktop.Rendering.Scene;
@@ -24,8 +25,12 @@ internal sealed class SceneCollector
     /// <summary>The live lamps met on the walk.</summary>
     public SceneLights Lights { get; } = new();
 
-    public void Collect(IReadOnlyList<SceneObject> roots)
+    private PoseHistory? poses;
+
+    /// <param name="poses">The bodies physics moves, drawn blended between their last two steps; null draws every object as it stands.</param>
+    public void Collect(IReadOnlyList<SceneObject> roots, PoseHistory? poses = null)
     {
+        this.poses = poses;
         Begin(null, Matrix4x4.Identity, null);
         for (var i = 0; i < roots.Count; i++)
         {
@@ -54,7 +59,7 @@ internal sealed class SceneCollector
             return;
         }
 
-        var world = o.Transform.LocalMatrix * parentWorld;
+        var world = (poses is null ? o.Transform.LocalMatrix : poses.DrawnLocal(o)) * parentWorld;
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {

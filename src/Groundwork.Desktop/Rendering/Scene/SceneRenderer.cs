@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Desktop.Rendering.Gl;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
 using Raylib_cs;
 
@@ -49,14 +50,14 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws the 3D view; false when the open scene has no live camera, and nothing was drawn.</summary>
     public bool Draw(World world, CanvasViewport view)
     {
-        collector.Collect(world.Roots);
+        collector.Collect(world.Roots, world.System<PoseHistory>());
         return Draw(collector, world.Textures, view);
     }
 
     /// <summary>Draws the view of <paramref name="world"/>'s first live camera into <paramref name="target"/>, without shadows; false when it has no camera.</summary>
     public bool DrawInto(World world, TextureLibrary library, RenderTexture2D target)
     {
-        collector.Collect(world.Roots);
+        collector.Collect(world.Roots, world.System<PoseHistory>());
         into = target;
         try
         {

@@ -20,6 +20,15 @@ public class FramePacingTests
     public void The_cap_is_the_players_max_fps_else_the_monitors_refresh_rate(int? maxFps, int refresh, int cap) =>
         Assert.Equal(cap, FrameCap.For(maxFps, refresh));
 
+    [Theory]
+    [InlineData(60, true, true, 66)]
+    [InlineData(144, true, true, 158)]
+    [InlineData(60, true, false, 60)]
+    [InlineData(30, false, true, 30)]
+    [InlineData(0, false, true, 0)]
+    public void With_vsync_on_the_monitors_own_rate_is_paced_by_the_refresh_and_the_pacer_only_stops_a_spin(int cap, bool capIsRefresh, bool vsync, int rate) =>
+        Assert.Equal(rate, FrameCap.ForDrawnFrames(cap, capIsRefresh, vsync));
+
     [Fact]
     public void Frames_that_draw_nothing_still_wait_when_the_player_set_no_cap()
     {
