@@ -63,7 +63,7 @@ public sealed class IntentMappingTests
 
         public DriveIntent Seen { get; private set; }
 
-        protected override void OnFrame() => Seen = Machine!.Require<VehicleController>().Controls!.Read(World);
+        protected override void OnFrame() => Seen = Machine!.Require<VehicleController>().Mapping!.Read(World);
     }
 
     public static TheoryData<string, DriveIntent> TruckDevices() => new()

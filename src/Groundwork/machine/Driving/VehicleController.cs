@@ -18,7 +18,7 @@ public sealed class VehicleController : Script
     public RigidBody? Rb;
 
     /// <summary>Where the machine's intent comes from: the pedals and the pad, in the machine's mapping.</summary>
-    public DriveMapping? Controls;
+    public DriveMapping? Mapping;
 
     /// <summary>Forward speed the engine can reach, in metres a second; reverse is half of it.</summary>
     public float TopSpeed { get; set; } = 12f;
@@ -106,7 +106,7 @@ public sealed class VehicleController : Script
         Rb.AngularVelocity = new Vector3(spin.X * 0.5f, yawRate, spin.Z * 0.5f);
     }
 
-    private DriveIntent Intent() => Controls?.Read(World) ?? default;
+    private DriveIntent Intent() => Mapping?.Read(World) ?? default;
 
     private static Vector3 Flat(Vector3 v)
     {

@@ -21,18 +21,18 @@ public sealed class MachineControlsUi
 
     public SceneObject Root { get; }
 
-    public Button Gas { get; private init; } = null!;
+    public Button Gas => Pedals.Gas;
 
-    public Button Reverse { get; private init; } = null!;
+    public Button Reverse => Pedals.Reverse;
 
-    public Button Left { get; private init; } = null!;
+    public Button Left => Pedals.Left;
 
-    public Button Right { get; private init; } = null!;
+    public Button Right => Pedals.Right;
 
-    public Button Handbrake { get; private init; } = null!;
+    public Button Handbrake => Pedals.Handbrake;
 
     /// <summary>The five driving controls together, as the machines' mappings read them.</summary>
-    public Pedals Pedals => new(Gas, Reverse, Left, Right, Handbrake);
+    public Pedals Pedals { get; private init; } = null!;
 
     /// <summary>The excavator's panel, shown while the excavator is the machine in play.</summary>
     public SceneObject ExcavatorPanel { get; private init; } = null!;
@@ -62,13 +62,14 @@ public sealed class MachineControlsUi
         DozerMapping.Blade(blade, keys);
         Label(blade, "Blade");
         dozer.SetActive(false);
+        var left = Pedal(world, root, "Leftbtn", "arrow-left", new Vector2(170, 170), new Vector2(200, 200));
+        var right = Pedal(world, root, "Rightbtn", "arrow-right", new Vector2(400, 170), new Vector2(200, 200));
+        var gas = Pedal(world, root, "Gasbtn", "gas", new Vector2(1790, 230), new Vector2(170, 300));
+        var reverse = Pedal(world, root, "Backbtn", "reverse", new Vector2(1590, 180), new Vector2(170, 200));
+        var pedals = new Pedals(gas, reverse, left, right, HandbrakeButton(world, root));
         var ui = new MachineControlsUi(root)
         {
-            Left = Pedal(world, root, "Leftbtn", "arrow-left", new Vector2(170, 170), new Vector2(200, 200)),
-            Right = Pedal(world, root, "Rightbtn", "arrow-right", new Vector2(400, 170), new Vector2(200, 200)),
-            Gas = Pedal(world, root, "Gasbtn", "gas", new Vector2(1790, 230), new Vector2(170, 300)),
-            Reverse = Pedal(world, root, "Backbtn", "reverse", new Vector2(1590, 180), new Vector2(170, 200)),
-            Handbrake = HandbrakeButton(world, root),
+            Pedals = pedals,
             ExcavatorPanel = excavator,
             DozerPanel = dozer,
             BladeSlider = blade,

@@ -13,7 +13,7 @@ namespace Groundwork.Scenes.Level;
 /// </summary>
 public static class MachineRig
 {
-    public static RigidBody Drive(SceneObject root, ColliderBox body, float mass, DriveMapping controls, bool tracked, float topSpeed, float acceleration)
+    public static RigidBody Drive(SceneObject root, ColliderBox body, float mass, DriveMapping mapping, bool tracked, float topSpeed, float acceleration)
     {
         // The box reaches down to where the wheels or tracks meet the ground, so the machine stands on them.
         var top = body.Max.Y;
@@ -29,7 +29,7 @@ public static class MachineRig
         root.Add(new VehicleController
         {
             Rb = rb,
-            Controls = controls,
+            Mapping = mapping,
             Tracked = tracked,
             TopSpeed = topSpeed,
             Acceleration = acceleration,
