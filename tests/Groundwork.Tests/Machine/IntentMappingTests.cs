@@ -152,6 +152,54 @@ public sealed class IntentMappingTests
         Assert.Equal(angles[2], Signed(arm.liver2.Transform.LocalEulerAngles.X), 2);
     }
 
+    public static TheoryData<string, string, float> BedAndBlade() => new()
+    {
+        // device held for half a second, the slider it works, and where that slider then stands: the bed
+        // tips 0.4 of its 0 to 50 degrees a second; the blade's stick sweeps 0.35 of its -20 to 2 a second.
+        { "key X", "slider5", 10f },
+        { "d-pad up", "slider5", 10f },
+        { "key Z", "slider5", 0f },
+        { "right stick forward", "slider6", -3.85f },
+        { "right stick back", "slider6", 2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(BedAndBlade))]
+    public void The_bed_and_the_blade_answer_their_keys_and_the_pad(string device, string slider, float value)
+    {
+        var site = new Site();
+        site.Controls.DozerPanel.SetActive(true);
+        site.Test.Frames(1);
+        var input = site.World.Input;
+        switch (device)
+        {
+            case "key X": input.SetDeviceKey(Key.X, true); break;
+            case "key Z": input.SetDeviceKey(Key.Z, true); break;
+            case "d-pad up": input.SetGamepadButton(GamepadButton.DpadUp, true); break;
+            case "right stick forward": input.SetGamepadAxis(GamepadAxis.RightY, 1f); break;
+            case "right stick back": input.SetGamepadAxis(GamepadAxis.RightY, -1f); break;
+            default: throw new ArgumentException(device);
+        }
+
+        site.Test.Frames(30);
+        var moved = slider == "slider5" ? site.Bed : site.Controls.BladeSlider;
+        Assert.Equal(value, moved.Value, 2);
+    }
+
+    [Fact]
+    public void The_blade_keys_lift_and_lower_the_blade()
+    {
+        var site = new Site();
+        site.Controls.DozerPanel.SetActive(true);
+        site.World.Input.SetDeviceKey(Key.J, true);
+        site.Test.Frames(30);
+        Assert.True(site.Controls.BladeSlider.Value < 0f, "J did not lift the blade");
+        site.World.Input.SetDeviceKey(Key.J, false);
+        site.World.Input.SetDeviceKey(Key.U, true);
+        site.Test.Frames(60);
+        Assert.Equal(2f, site.Controls.BladeSlider.Value);
+    }
+
     [Fact]
     public void Nothing_under_a_blocking_panel_asks_anything_of_a_machine_until_the_panel_goes()
     {
