@@ -57,6 +57,9 @@ public sealed class World
 
     public GameClock Clock { get; }
 
+    /// <summary>The length of one physics step in seconds of game time, the same for every step.</summary>
+    public float PhysicsStepLength => (float)stepper.Step;
+
     public Scheduler Scheduler { get; }
 
     public UiSystem Ui { get; } = new();

@@ -3,6 +3,7 @@ using Groundwork.Machine.Driving;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Ui;
+using Groundwork.Shell.Controls;
 using Groundwork.Tests.Physics;
 
 namespace Groundwork.Tests.Machine;
@@ -27,7 +28,7 @@ public class DrivingTests
                 Machine.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
                 var body = Machine.Add(new RigidBody { Mass = 12000, Friction = 0 });
                 Machine.Add(new BoxCollider { Size = new Vector3(2.6f, 2f, 7f), Center = new Vector3(0, 1.1f, 0) });
-                Controller = Machine.Add(new VehicleController { Rb = body, Gas = Gas, Reverse = Reverse, Left = Left, Right = Right, Brake = Brake, Tracked = tracked });
+                Controller = Machine.Add(new VehicleController { Rb = body, Mapping = new DriveMapping(new Pedals(Gas, Reverse, Left, Right, Brake), stickSteers: true), Tracked = tracked });
                 Hand = Machine.Add(new Handbrakebtn { Rb = body });
                 Brake.Pressed.Bind(Hand, nameof(Handbrakebtn.Handbrake));
                 Brake.Released.Bind(Hand, nameof(Handbrakebtn.Handbrakeoff));

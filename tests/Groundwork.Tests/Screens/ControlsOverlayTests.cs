@@ -91,8 +91,8 @@ public sealed class ControlsOverlayTests
         Assert.Equal(boom, f.Object("slider2").Require<Slider>().Axis);
         Assert.Equal(stick, f.Object("slider3").Require<Slider>().Axis);
         Assert.Equal(GamepadAxis.LeftX, f.Object("slider1").Require<Slider>().Axis);
-        Assert.False(f.Object("player2").Require<VehicleController>().StickSteers);
-        Assert.True(f.Object("Player1").Require<VehicleController>().StickSteers);
+        Assert.False(f.Object("player2").Require<VehicleController>().Mapping!.StickSteers);
+        Assert.True(f.Object("Player1").Require<VehicleController>().Mapping!.StickSteers);
         Assert.Equal(GamepadButton.DpadLeft, f.Object("Leftbtn").Require<Button>().PadButton);
 
         // Pushing the boom's stick forward lowers the boom: its angle grows.

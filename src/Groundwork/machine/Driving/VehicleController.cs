@@ -1,26 +1,24 @@
 using System.Numerics;
-using Groundwork.Platform.Input;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Scripting;
-using Groundwork.Platform.Ui;
+using Groundwork.Shell.Controls;
 
 namespace Groundwork.Machine.Driving;
 
 /// <summary>
-/// Drives a machine's body from the pedals, the steering and the handbrake: wheeled machines steer
-/// through their speed, tracked ones turn on the spot. It works on the body's real velocity each
-/// physics step, so a wall or a heap stops the machine and the engine has to build speed again.
-/// A pad's trigger pressed lets go of the handbrake, as the pedal on screen does.
+/// Drives a machine's body from what the player asks of it (its <see cref="DriveIntent"/>):
+/// wheeled machines steer through their speed, tracked ones turn on the spot. It works on the
+/// body's real velocity each physics step, so a wall or a heap stops the machine and the engine has
+/// to build speed again. A pedal pulled on the pad lets go of the handbrake, as the pedal on screen does.
 /// </summary>
 public sealed class VehicleController : Script
 {
-    /// <summary>How far a pad's trigger is pulled before it counts as pressed, from 0 to 1.</summary>
-    private const float TriggerPress = 0.5f;
-
-    private bool triggerPressed;
+    private bool pedalPulled;
 
     public RigidBody? Rb;
-    public Button? Gas, Reverse, Left, Right, Brake;
+
+    /// <summary>Where the machine's intent comes from: the pedals and the pad, in the machine's mapping.</summary>
+    public DriveMapping? Mapping;
 
     /// <summary>Forward speed the engine can reach, in metres a second; reverse is half of it.</summary>
     public float TopSpeed { get; set; } = 12f;
@@ -40,9 +38,6 @@ public sealed class VehicleController : Script
 
     public float Wheelbase { get; set; } = 4.6f;
 
-    /// <summary>Whether the pad's left stick steers; not while it works the excavator's arm.</summary>
-    public bool StickSteers { get; set; } = true;
-
     /// <summary>The pedal position this step, -1 (full reverse) to 1 (full gas).</summary>
     public float Throttle { get; private set; }
 
@@ -52,17 +47,15 @@ public sealed class VehicleController : Script
 
     protected override void OnFrame()
     {
-        // Only a fresh press frees the machine: a trigger still held when the handbrake goes on
+        // Only a fresh pull frees the machine: a pedal still pulled when the handbrake goes on
         // does not fight it, as a pedal held on screen does not.
-        var input = World.Input;
-        var pressed = PadReaches()
-            && (input.Axis(GamepadAxis.RightTrigger) > TriggerPress || input.Axis(GamepadAxis.LeftTrigger) > TriggerPress);
-        if (pressed && !triggerPressed && Rb is { IsKinematic: true })
+        var pulled = Intent().PedalPulled;
+        if (pulled && !pedalPulled && Rb is { IsKinematic: true })
         {
             Rb.IsKinematic = false;
         }
 
-        triggerPressed = pressed;
+        pedalPulled = pulled;
     }
 
     protected override void OnPhysicsStep()
@@ -72,17 +65,18 @@ public sealed class VehicleController : Script
             return;
         }
 
-        ReadIntent();
-        var dt = 1f / 60f;
+        var intent = Intent();
+        Throttle = intent.Throttle;
+        Steer = intent.Steer;
+        var dt = World.PhysicsStepLength;
         var forward = Flat(Transform.Forward);
         // Y up and forward +Z put the machine's right on -X; a right turn lowers the heading.
         var right = new Vector3(-forward.Z, 0, forward.X);
         var velocity = Rb.Velocity;
         var speed = Vector3.Dot(velocity, forward);
         var target = Throttle >= 0 ? Throttle * TopSpeed : Throttle * TopSpeed * 0.5f;
-        var braking = Brake?.IsHeld == true;
         float change;
-        if (braking)
+        if (intent.Brake)
         {
             change = -Math.Sign(speed) * Math.Min(MathF.Abs(speed), BrakeDeceleration * dt);
         }
@@ -112,27 +106,7 @@ public sealed class VehicleController : Script
         Rb.AngularVelocity = new Vector3(spin.X * 0.5f, yawRate, spin.Z * 0.5f);
     }
 
-    private void ReadIntent()
-    {
-        var input = World.Input;
-
-        // The pad's triggers and stick work the pedals on screen: not while the controls are hidden
-        // (a help card, a popup) or lie under a modal layer.
-        var pad = PadReaches();
-        var gas = Gas?.IsHeld == true ? 1f : pad ? input.Axis(GamepadAxis.RightTrigger) : 0f;
-        var back = Reverse?.IsHeld == true ? 1f : pad ? input.Axis(GamepadAxis.LeftTrigger) : 0f;
-        Throttle = Math.Clamp(gas - back, -1f, 1f);
-        var steer = (Right?.IsHeld == true ? 1f : 0f) - (Left?.IsHeld == true ? 1f : 0f);
-        var stick = pad ? input.Axis(GamepadAxis.LeftX) : 0f;
-        if (steer == 0f && StickSteers && MathF.Abs(stick) > 0.15f)
-        {
-            steer = stick;
-        }
-
-        Steer = Math.Clamp(steer, -1f, 1f);
-    }
-
-    private bool PadReaches() => Gas is null || (Gas.IsLive && World.Ui.KeysReach(Gas.Object));
+    private DriveIntent Intent() => Mapping?.Read(World) ?? default;
 
     private static Vector3 Flat(Vector3 v)
     {

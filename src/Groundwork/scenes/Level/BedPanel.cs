@@ -1,5 +1,4 @@
 using System.Numerics;
-using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
 using Groundwork.Shell.Controls;
@@ -20,18 +19,9 @@ public static class BedPanel
         var crane = UiKit.Panel(world, canvas, "craneslider", new Vector2(1830, 620), new Vector2(130, 360));
         var bed = world.Create("slider5", crane);
         bed.Transform.LocalPosition = new Vector3(0, -20, 0);
-        var slider = bed.Add(new Slider
-        {
-            Label = MachineControlsUi.SliderLabel("Bed", keys.Primary(GameControls.BedDown), keys.Primary(GameControls.BedUp)),
-            Vertical = true,
-            Size = new Vector2(60, 250),
-            Colour = Theme.Yellow,
-            DecreaseKey = keys.Primary(GameControls.BedDown),
-            IncreaseKey = keys.Primary(GameControls.BedUp),
-            DecreasePad = GamepadButton.DpadDown,
-            IncreasePad = GamepadButton.DpadUp,
-            KeyRate = 0.4f,
-        });
+        var slider = bed.Add(new Slider { Vertical = true, Size = new Vector2(60, 250), Colour = Theme.Yellow });
+        TruckMapping.Bed(slider, keys);
+        slider.Label = MachineControlsUi.SliderLabel("Bed", slider.DecreaseKey, slider.IncreaseKey);
         crane.SetActive(false);
         return (crane, slider);
     }

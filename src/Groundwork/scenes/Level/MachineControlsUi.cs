@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
+using Groundwork.Shell;
 using Groundwork.Shell.Controls;
 using Groundwork.Ui;
 
@@ -9,8 +10,8 @@ namespace Groundwork.Scenes.Level;
 
 /// <summary>
 /// The on-screen machine controls: pedals, steering and handbrake for every machine, the
-/// excavator's four joint sliders in a compact panel and the dozer's blade slider. Each control also
-/// answers its keys and the gamepad.
+/// excavator's four joint sliders in a compact panel and the dozer's blade slider. Each machine's
+/// mapping gives the controls their keys and the gamepad's inputs.
 /// </summary>
 public sealed class MachineControlsUi
 {
@@ -21,23 +22,23 @@ public sealed class MachineControlsUi
 
     public SceneObject Root { get; }
 
-    public Button Gas { get; private init; } = null!;
+    public Button Gas => Pedals.Gas;
 
-    public Button Reverse { get; private init; } = null!;
+    public Button Reverse => Pedals.Reverse;
 
-    public Button Left { get; private init; } = null!;
+    public Button Left => Pedals.Left;
 
-    public Button Right { get; private init; } = null!;
+    public Button Right => Pedals.Right;
 
-    public Button Handbrake { get; private init; } = null!;
+    public Button Handbrake => Pedals.Handbrake;
+
+    /// <summary>The five driving controls together, as the machines' mappings read them.</summary>
+    public Pedals Pedals { get; private init; } = null!;
 
     /// <summary>The excavator's panel, shown while the excavator is the machine in play.</summary>
     public SceneObject ExcavatorPanel { get; private init; } = null!;
 
     public Slider[] JointSliders { get; private init; } = [];
-
-    /// <summary>How long a held joint key takes to reach full speed: a tap nudges, a hold sweeps.</summary>
-    public const float JointRampSeconds = 0.6f;
 
     /// <summary>The dozer's panel, shown while the dozer is the machine in play.</summary>
     public SceneObject DozerPanel { get; private init; } = null!;
@@ -57,32 +58,38 @@ public sealed class MachineControlsUi
         var bladeBacking = world.Create("BladePanel", dozer);
         bladeBacking.Transform.LocalPosition = new Vector3(960, 135, 0);
         bladeBacking.Add(new Panel { Size = new Vector2(300, 140), Colour = Theme.Panel.WithAlpha(170), CornerRadius = 30 });
-        var blade = JointSlider(world, dozer, "slider6", "Blade", 0, keys, GameControls.BladeUp, GameControls.BladeDown);
+        var blade = JointSlider(world, dozer, "slider6", 0);
         blade.Object.Transform.LocalPosition = new Vector3(960, 130, 0);
-        blade.Axis = GamepadAxis.RightY;
-        blade.InvertAxis = true;
+        DozerMapping.Blade(blade, keys);
+        Label(blade, "Blade");
         dozer.SetActive(false);
+        var left = Pedal(world, root, "Leftbtn", "arrow-left", new Vector2(170, 170), new Vector2(200, 200));
+        var right = Pedal(world, root, "Rightbtn", "arrow-right", new Vector2(400, 170), new Vector2(200, 200));
+        var gas = Pedal(world, root, "Gasbtn", "gas", new Vector2(1790, 230), new Vector2(170, 300));
+        var reverse = Pedal(world, root, "Backbtn", "reverse", new Vector2(1590, 180), new Vector2(170, 200));
+        var pedals = new Pedals(gas, reverse, left, right, HandbrakeButton(world, root));
         var ui = new MachineControlsUi(root)
         {
-            Left = Pedal(world, root, "Leftbtn", "arrow-left", new Vector2(170, 170), new Vector2(200, 200), keys.Keys(GameControls.SteerLeft), GamepadButton.DpadLeft),
-            Right = Pedal(world, root, "Rightbtn", "arrow-right", new Vector2(400, 170), new Vector2(200, 200), keys.Keys(GameControls.SteerRight), GamepadButton.DpadRight),
-            Gas = Pedal(world, root, "Gasbtn", "gas", new Vector2(1790, 230), new Vector2(170, 300), keys.Keys(GameControls.Gas)),
-            Reverse = Pedal(world, root, "Backbtn", "reverse", new Vector2(1590, 180), new Vector2(170, 200), keys.Keys(GameControls.Reverse)),
-            Handbrake = HandbrakeButton(world, root, keys.Keys(GameControls.Handbrake)),
+            Pedals = pedals,
             ExcavatorPanel = excavator,
             DozerPanel = dozer,
             BladeSlider = blade,
             JointSliders =
             [
-                // A joint's angle grows as the upper body swings left, the boom lowers, the stick
-                // comes in and the bucket curls. The swing's knob runs the way the body turns, so
-                // its range is reversed on screen; each label names the key that moves the knob left first.
-                JointSlider(world, excavator, "slider1", "Swing", 0, keys, GameControls.SwingRight, GameControls.SwingLeft, reversed: true),
-                JointSlider(world, excavator, "slider2", "Boom", 1, keys, GameControls.BoomUp, GameControls.BoomDown),
-                JointSlider(world, excavator, "slider3", "Stick", 2, keys, GameControls.StickOut, GameControls.StickIn),
-                JointSlider(world, excavator, "slider4", "Bucket", 3, keys, GameControls.BucketOut, GameControls.BucketIn),
+                // The swing's knob runs the way the body turns, so its range is reversed on screen.
+                JointSlider(world, excavator, "slider1", 0, reversed: true),
+                JointSlider(world, excavator, "slider2", 1),
+                JointSlider(world, excavator, "slider3", 2),
+                JointSlider(world, excavator, "slider4", 3),
             ],
         };
+        DriveMapping.Assign(ui.Pedals, keys);
+        var (swing, boom, stick, bucket) = (ui.JointSliders[0], ui.JointSliders[1], ui.JointSliders[2], ui.JointSliders[3]);
+        ExcavatorMapping.Arm(swing, boom, stick, bucket, keys, ArmPatterns.Parse(GameSettings.Of(world).ArmPattern));
+        Label(swing, "Swing");
+        Label(boom, "Boom");
+        Label(stick, "Stick");
+        Label(bucket, "Bucket");
         UiScaling.Apply(UiScaling.Of(world), ui.Left.Object, ui.Right.Object, ui.Gas.Object, ui.Reverse.Object, ui.Handbrake.Object, backing, bladeBacking, blade.Object);
         foreach (var joint in ui.JointSliders)
         {
@@ -92,39 +99,32 @@ public sealed class MachineControlsUi
         return ui;
     }
 
-    private static Button HandbrakeButton(World world, SceneObject root, Key[] keys)
+    private static Button HandbrakeButton(World world, SceneObject root)
     {
-        var b = Pedal(world, root, "Handbrakebtn", "handbrake", new Vector2(1590, 400), new Vector2(170, 150), keys);
-        b.PadButton = GamepadButton.West;
+        var b = Pedal(world, root, "Handbrakebtn", "handbrake", new Vector2(1590, 400), new Vector2(170, 150));
         b.Colour = Theme.Danger;
         return b;
     }
 
-    private static Button Pedal(World world, SceneObject parent, string name, string icon, Vector2 centre, Vector2 size, Key[] keys, GamepadButton? pad = null)
+    private static Button Pedal(World world, SceneObject parent, string name, string icon, Vector2 centre, Vector2 size)
     {
         var o = world.Create(name, parent);
         o.Transform.LocalPosition = new Vector3(centre, 0);
-        return o.Add(new Button { Icon = icon, Size = size, Keys = keys, PadButton = pad, Colour = Theme.Yellow.WithAlpha(225), CornerRadius = 36, Clicks = false });
+        return o.Add(new Button { Icon = icon, Size = size, Colour = Theme.Yellow.WithAlpha(225), CornerRadius = 36, Clicks = false });
     }
 
-    private static Slider JointSlider(World world, SceneObject parent, string name, string joint, int row, KeyBindings keys, string decrease, string increase, bool reversed = false)
+    private static Slider JointSlider(World world, SceneObject parent, string name, int row, bool reversed = false)
     {
         // Two by two in the bottom left corner, clear of the machine in the middle of the view;
         // the layout lifts them over the steering arrows while those are drawn.
         var o = world.Create(name, parent);
         o.Transform.LocalPosition = new Vector3(row % 2 == 0 ? 140 : 385, row < 2 ? 250 : 130, 0);
-        return o.Add(new Slider
-        {
-            Label = reversed ? SliderLabel(joint, keys.Primary(increase), keys.Primary(decrease)) : SliderLabel(joint, keys.Primary(decrease), keys.Primary(increase)),
-            Reversed = reversed,
-            Size = new Vector2(200, 40),
-            Colour = Theme.Yellow,
-            DecreaseKey = keys.Primary(decrease),
-            IncreaseKey = keys.Primary(increase),
-            KeyRate = 0.35f,
-            KeyRampSeconds = JointRampSeconds,
-        });
+        return o.Add(new Slider { Reversed = reversed, Size = new Vector2(200, 40), Colour = Theme.Yellow });
     }
+
+    /// <summary>Names the joint and its two keys as its mapping gave them, the key that moves the knob left first.</summary>
+    private static void Label(Slider joint, string name) =>
+        joint.Label = joint.Reversed ? SliderLabel(name, joint.IncreaseKey, joint.DecreaseKey) : SliderLabel(name, joint.DecreaseKey, joint.IncreaseKey);
 
     /// <summary>A joint's label with its two keys, as "Swing  Q / E".</summary>
     public static string SliderLabel(string joint, Key first, Key second) => $"{joint}  {KeyNames.Name(first)} / {KeyNames.Name(second)}";

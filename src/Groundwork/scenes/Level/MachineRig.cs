@@ -3,6 +3,7 @@ using Groundwork.Machine.Driving;
 using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
+using Groundwork.Shell.Controls;
 
 namespace Groundwork.Scenes.Level;
 
@@ -12,7 +13,7 @@ namespace Groundwork.Scenes.Level;
 /// </summary>
 public static class MachineRig
 {
-    public static RigidBody Drive(SceneObject root, ColliderBox body, float mass, MachineControlsUi controls, bool tracked, float topSpeed, float acceleration)
+    public static RigidBody Drive(SceneObject root, ColliderBox body, float mass, DriveMapping mapping, bool tracked, float topSpeed, float acceleration)
     {
         // The box reaches down to where the wheels or tracks meet the ground, so the machine stands on them.
         var top = body.Max.Y;
@@ -28,11 +29,7 @@ public static class MachineRig
         root.Add(new VehicleController
         {
             Rb = rb,
-            Gas = controls.Gas,
-            Reverse = controls.Reverse,
-            Left = controls.Left,
-            Right = controls.Right,
-            Brake = controls.Handbrake,
+            Mapping = mapping,
             Tracked = tracked,
             TopSpeed = topSpeed,
             Acceleration = acceleration,

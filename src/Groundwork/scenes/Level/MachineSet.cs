@@ -7,7 +7,6 @@ using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Ui;
-using Groundwork.Shell;
 using Groundwork.Shell.Controls;
 
 namespace Groundwork.Scenes.Level;
@@ -29,7 +28,7 @@ public sealed record MachineSet(TruckParts Truck, ExcavatorParts Excavator, Doze
     public static MachineSet Build(World world, MachineControlsUi controls, Slider bed)
     {
         var truck = TruckModel.Build(world);
-        MachineRig.Drive(truck.Root, truck.BodyBox, 14000, controls, tracked: false, topSpeed: 13f, acceleration: 3.2f);
+        MachineRig.Drive(truck.Root, truck.BodyBox, 14000, TruckMapping.Drive(controls.Pedals), tracked: false, topSpeed: 13f, acceleration: 3.2f);
         MachineRig.Box(truck.Front, truck.FrontBox, trigger: true);
         MachineRig.Box(truck.Back, truck.BackBox, trigger: true);
         MachineRig.Box(truck.trucksandanim, new ColliderBox(Vector3.Zero, new Vector3(2f, 1f, 2f)), trigger: true);
@@ -38,7 +37,7 @@ public sealed record MachineSet(TruckParts Truck, ExcavatorParts Excavator, Doze
         CameraMounts.Truck(truck);
 
         var excavator = ExcavatorModel.Build(world);
-        MachineRig.Drive(excavator.Root, excavator.BodyBox, 22000, controls, tracked: true, topSpeed: 3.2f, acceleration: 1.6f);
+        MachineRig.Drive(excavator.Root, excavator.BodyBox, 22000, ExcavatorMapping.Drive(controls.Pedals), tracked: true, topSpeed: 3.2f, acceleration: 1.6f);
         MachineRig.Box(excavator.Body, excavator.UpperBodyBox);
         excavator.LadleTrigger.Add(new RigidBody { IsKinematic = true, Mass = 400 });
         MachineRig.Box(excavator.LadleTrigger, excavator.LadleBox, trigger: true);
@@ -56,7 +55,7 @@ public sealed record MachineSet(TruckParts Truck, ExcavatorParts Excavator, Doze
         CameraMounts.Excavator(excavator);
 
         var dozer = DozerModel.Build(world);
-        MachineRig.Drive(dozer.Root, dozer.BodyBox, 18000, controls, tracked: true, topSpeed: 3.5f, acceleration: 1.8f);
+        MachineRig.Drive(dozer.Root, dozer.BodyBox, 18000, DozerMapping.Drive(controls.Pedals), tracked: true, topSpeed: 3.5f, acceleration: 1.8f);
         MachineRig.Box(dozer.dozerliver, dozer.BladeBox);
         dozer.Root.Add(new ControlPanelLink { Panel = controls.DozerPanel });
         dozer.Root.Add(new MachineSound { Controller = dozer.Root.Get<VehicleController>(), Joints = [dozer.dozerliver] });
@@ -88,7 +87,6 @@ public sealed record MachineSet(TruckParts Truck, ExcavatorParts Excavator, Doze
         }
 
         (crane.slider1, crane.slider2, crane.slider3, crane.slider4) = (controls.JointSliders[0], controls.JointSliders[1], controls.JointSliders[2], controls.JointSliders[3]);
-        ArmPadLayout.Apply(controls.JointSliders, ArmPatterns.Parse(GameSettings.Of(controls.Root.World).ArmPattern), excavator.Root.Require<VehicleController>());
 
         Range(bed, truck.BedRange);
         bed.ValueChanged.Bind(crane, nameof(CraneControls.Slider5));
