@@ -1,3 +1,3 @@
-using Groundwork.Desktop.Hosting;
+using Groundwork.Desktop;
 
 return GameCommandLine.Run(args, Console.Out, Console.Error);

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Groundwork.Desktop.Hosting;
-using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Timing;
 
@@ -11,7 +10,7 @@ namespace Groundwork.Desktop.Bench;
 /// after a scene opened until the frame that opens the next (building a scene allocates; playing it
 /// must not). Each frame costs two clock reads and one allocation count, and allocates nothing.
 /// </summary>
-internal sealed class BenchMeter : IFrameWatcher
+internal sealed class BenchMeter : IWindowBench
 {
     /// <summary>A scene counts as settled a second after it opened.</summary>
     public const int SettleFrames = 60;

@@ -1,4 +1,3 @@
-using Groundwork.Desktop.Bench;
 using Groundwork.Desktop.Branding;
 using Groundwork.Desktop.Rendering;
 using Groundwork.Desktop.Rendering.Fonts;
@@ -15,7 +14,7 @@ public static class DesktopHost
     public static int Run(GameOptions options, TextWriter stdout, TextWriter stderr) => Run(options, stdout, stderr, null);
 
     /// <summary>Runs the game in a window; with a <paramref name="bench"/> meter, unpaced and without vsync, timing every frame.</summary>
-    internal static int Run(GameOptions options, TextWriter stdout, TextWriter stderr, BenchMeter? bench)
+    internal static int Run(GameOptions options, TextWriter stdout, TextWriter stderr, IWindowBench? bench)
     {
         var devices = new DesktopDevices(stderr);
         if (GameSession.StartOrReport(new GroundworkGame(), options, devices.Session, stdout, stderr) is not { } session)

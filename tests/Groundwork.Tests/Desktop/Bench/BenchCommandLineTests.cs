@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Groundwork.Desktop.Hosting;
+using Groundwork.Desktop;
 
 namespace Groundwork.Tests.Desktop.Bench;
 

@@ -1,4 +1,4 @@
-using Groundwork.Desktop.Hosting;
+using Groundwork.Desktop;
 
 namespace Groundwork.Tests.Desktop.Hosting;
 

@@ -2,12 +2,13 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Groundwork.Desktop.Bench;
+using Groundwork.Desktop.Hosting;
 using Groundwork.Platform.Automation;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Settings;
 
-namespace Groundwork.Desktop.Hosting;
+namespace Groundwork.Desktop;
 
 /// <summary>The command line: parses the options and starts the headless or the windowed host.</summary>
 public static class GameCommandLine
