@@ -2,6 +2,7 @@ using Groundwork.Models;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Preferences;
+using Groundwork.Platform.Rendering;
 using Groundwork.Scenes;
 using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Screens;

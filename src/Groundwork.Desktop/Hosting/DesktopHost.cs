@@ -6,6 +6,7 @@ using Groundwork.Desktop.Rendering;
 using Groundwork.Platform.Automation;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Ui;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Hosting;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
+using Groundwork.Platform.Ui;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Rendering;

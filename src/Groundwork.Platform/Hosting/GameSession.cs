@@ -6,7 +6,6 @@ using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Preferences;
-using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Settings;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.Tracing;
@@ -186,7 +185,7 @@ public sealed class GameSession : IDisposable
         var services = new PlatformServices
         {
             Log = log,
-            Preferences = new FilePreferenceStore(dataFolder, log, game.PreferenceKeys, saveFailures: saveFailures),
+            Preferences = new TracedPreferenceStore(new FilePreferenceStore(dataFolder, log, game.PreferenceKeys, saveFailures: saveFailures), trace),
             Records = new RecordFile(dataFolder, log, game.IsRecord, saveFailures),
             SaveFailures = saveFailures,
             Audio = new TracedAudio(scaled, trace),
@@ -200,7 +199,7 @@ public sealed class GameSession : IDisposable
             Draws = !options.Headless,
         };
 
-        var world = new World(services, new SceneRegistry());
+        var world = EngineWorld.Create(services, new SceneRegistry());
         var physics = new PhysicsSystem();
         world.AddSystem(physics);
         owned.Add(physics);

@@ -86,7 +86,7 @@ public class AdGatewayTests
     {
         var sdk = new HouseAdsSdk(interstitials: false);
         var t = new TestWorld();
-        var world = new Groundwork.Platform.Objects.World(new Groundwork.Platform.Objects.PlatformServices { Ads = sdk }, t.World.Scenes);
+        var world = Groundwork.Platform.Hosting.EngineWorld.Create(new Groundwork.Platform.Objects.PlatformServices { Ads = sdk }, t.World.Scenes);
         sdk.Attach(world);
         world.Scenes.Register("S", _ => { });
         world.OpenSceneNow("S");

@@ -1,8 +1,8 @@
 using Groundwork.Platform.Ads;
+using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Preferences;
-using Groundwork.Platform.Scenes;
 using Groundwork.Shell;
 
 namespace Groundwork.Tests.Support;
@@ -17,7 +17,7 @@ internal sealed class TestWorld
         GameStatics.Reset();
         var log = new GameLog();
         log.AddSink(Log);
-        World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Audio = audio ?? Audio, Settings = settings ?? new Dictionary<string, string>(), Draws = draws }, new SceneRegistry());
+        World = EngineWorld.Create(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Audio = audio ?? Audio, Settings = settings ?? new Dictionary<string, string>(), Draws = draws }, new SceneRegistry());
         GameControls.Define(World.Services.Bindings);
     }
 

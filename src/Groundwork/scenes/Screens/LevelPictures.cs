@@ -1,5 +1,7 @@
 using System.Numerics;
+using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Rendering;
 using Groundwork.Play;
 using Groundwork.Scenes.Level;
 using Groundwork.Scenes.Level.Themes;
@@ -53,7 +55,7 @@ public static class LevelPictures
 
         public static Site Build(IReadOnlyDictionary<string, string> settings)
         {
-            var world = new World(new PlatformServices { Settings = settings }, new Platform.Scenes.SceneRegistry());
+            var world = EngineWorld.Create(new PlatformServices { Settings = settings }, new SceneRegistry());
             GameControls.Define(world.Services.Bindings);
             world.BuildDormant(MainLevelScene.Build);
             return new Site(world, Root(world, "Levels"), Root(world, "Player1"), Root(world, "player2"), Root(world, "player3"), Root(world, "MainCamera"));
