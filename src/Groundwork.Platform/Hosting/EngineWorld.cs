@@ -7,8 +7,8 @@ namespace Groundwork.Platform.Hosting;
 
 /// <summary>
 /// Makes a world with the engine's own systems, in the order the frame runs them: the animators,
-/// then the tweens; the UI around the input and at the frame's end; the ads' events at the start
-/// of the frame and the stores' writes at its end; and the textures and the view pictures.
+/// then the tweens; the UI around the input and at the frame's end; and the textures and the view
+/// pictures. The session adds its services' hooks (<see cref="GameSession.HookServices"/>).
 /// </summary>
 public static class EngineWorld
 {
@@ -21,9 +21,7 @@ public static class EngineWorld
         var tweens = world.AddFeature(new TweenSystem());
         world.AddSystem(tweens);
         world.AddFrameSystem(tweens);
-        world.AddFrameHook(new AdEventDelivery());
         world.AddFrameHook(world.AddFeature(new UiSystem()));
-        world.AddFrameHook(new StoreWrites());
         world.AddFeature(new TextureLibrary());
         world.AddFeature(new ViewPictures());
         return world;

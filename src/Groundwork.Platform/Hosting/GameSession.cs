@@ -105,6 +105,13 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>The services' own work in every frame: the ads' events at its start, the stores' writes at its end.</summary>
+    public static void HookServices(World world)
+    {
+        world.AddFrameHook(new AdEventDelivery());
+        world.AddFrameHook(new StoreWrites());
+    }
+
     public void Dispose()
     {
         World.Preferences.EndFrame();
@@ -200,6 +207,7 @@ public sealed class GameSession : IDisposable
         };
 
         var world = EngineWorld.Create(services, new SceneRegistry());
+        HookServices(world);
         var physics = new PhysicsSystem();
         world.AddSystem(physics);
         owned.Add(physics);

@@ -28,7 +28,7 @@ public class LayeringTests
             .Select(static n => n.FullName)
             .Where(n => n.StartsWith(layers.Root + ".", StringComparison.Ordinal) && n.Count(static c => c == '.') == layers.Root.Count(static c => c == '.') + 1)
             .Where(n => LoadedCode.Model.Types.Any(t => t.Namespace.FullName == n));
-        Assert.Empty(found.Except(layers.Namespaces));
+        Assert.Equal(layers.Namespaces.Order(), found.Order());
     }
 
     [Fact]

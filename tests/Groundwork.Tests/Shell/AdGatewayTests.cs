@@ -87,6 +87,7 @@ public class AdGatewayTests
         var sdk = new HouseAdsSdk(interstitials: false);
         var t = new TestWorld();
         var world = Groundwork.Platform.Hosting.EngineWorld.Create(new Groundwork.Platform.Objects.PlatformServices { Ads = sdk }, t.World.Scenes);
+        Groundwork.Platform.Hosting.GameSession.HookServices(world);
         sdk.Attach(world);
         world.Scenes.Register("S", _ => { });
         world.OpenSceneNow("S");

@@ -18,6 +18,7 @@ internal sealed class TestWorld
         var log = new GameLog();
         log.AddSink(Log);
         World = EngineWorld.Create(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Audio = audio ?? Audio, Settings = settings ?? new Dictionary<string, string>(), Draws = draws }, new SceneRegistry());
+        GameSession.HookServices(World);
         GameControls.Define(World.Services.Bindings);
     }
 
