@@ -4,6 +4,7 @@ namespace Groundwork.Tests.Architecture;
 internal static class LayerOrders
 {
     public static readonly LayerOrder Engine = new(
+        LoadedCode.Engine,
         "Groundwork.Platform",
         [
             ["Files", "Timing"],

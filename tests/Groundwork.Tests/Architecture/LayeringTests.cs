@@ -24,10 +24,11 @@ public class LayeringTests
     public void Every_namespace_under_the_root_has_its_layer(string order)
     {
         var layers = LayerOrders.All[order];
-        var found = LoadedCode.Model.Namespaces
-            .Select(static n => n.FullName)
-            .Where(n => n.StartsWith(layers.Root + ".", StringComparison.Ordinal) && n.Count(static c => c == '.') == layers.Root.Count(static c => c == '.') + 1)
-            .Where(n => LoadedCode.Model.Types.Any(t => t.Namespace.FullName == n));
+        var found = LoadedCode.Model.Types
+            .Where(t => t.Assembly.FullName == layers.Assembly.FullName)
+            .Select(t => layers.TopOf(t.Namespace.FullName))
+            .OfType<string>()
+            .Distinct();
         Assert.Equal(layers.Namespaces.Order(), found.Order());
     }
 
@@ -64,12 +65,16 @@ public class LayeringTests
             {
                 var own = $"{order.Root}.{name}";
                 var forbidden = order.Forbidden(i, name).ToArray();
-                yield return Types().That().ResideInNamespace(own).And().DoNotHaveFullNameMatching(outside)
-                    .Should().NotDependOnAny(Types().That().ResideInNamespaceMatching(AnyOf(forbidden)).And().DoNotHaveFullNameMatching(outside))
+                yield return Types().That().ResideInAssembly(order.Assembly).And().ResideInNamespaceMatching(Within([own])).And().DoNotHaveFullNameMatching(outside)
+                    .Should().NotDependOnAny(Types().That().ResideInNamespaceMatching(Within(forbidden)).And().DoNotHaveFullNameMatching(outside))
                     .Because($"{own} sits below {string.Join(", ", forbidden)}");
             }
         }
     }
+
+    /// <summary>A pattern that matches the namespaces <paramref name="names"/> and every namespace inside them.</summary>
+    private static string Within(IEnumerable<string> names) =>
+        names.Any() ? $"^({string.Join('|', names.Select(Regex.Escape))})(\\..+)?$" : "^$";
 
     /// <summary>A pattern that matches exactly one of <paramref name="names"/> (and nothing when there are none).</summary>
     private static string AnyOf(IEnumerable<string> names) =>
