@@ -48,16 +48,7 @@ internal sealed class SceneTree
     /// <summary>Runs <paramref name="build"/> and gives every object it made, in the order made.</summary>
     public List<SceneObject> Build(World world, Action<World> build)
     {
-        Building = true;
-        try
-        {
-            build(world);
-        }
-        finally
-        {
-            Building = false;
-        }
-
+        RunBuilder(world, build);
         var made = new List<SceneObject>(built);
         built.Clear();
         return made;
@@ -66,14 +57,12 @@ internal sealed class SceneTree
     /// <summary>Runs <paramref name="build"/> and forgets what it made: none of it ever comes alive.</summary>
     public void BuildDormant(World world, Action<World> build)
     {
-        Building = true;
         try
         {
-            build(world);
+            RunBuilder(world, build);
         }
         finally
         {
-            Building = false;
             built.Clear();
         }
     }
@@ -151,6 +140,19 @@ internal sealed class SceneTree
         foreach (var r in roots)
         {
             CollectByName(r, name, into);
+        }
+    }
+
+    private void RunBuilder(World world, Action<World> build)
+    {
+        Building = true;
+        try
+        {
+            build(world);
+        }
+        finally
+        {
+            Building = false;
         }
     }
 
