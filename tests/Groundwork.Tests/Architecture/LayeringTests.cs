@@ -13,10 +13,8 @@ public class LayeringTests
     [MemberData(nameof(Orders))]
     public void No_namespace_uses_one_of_its_own_layer_or_above(string order)
     {
-        foreach (var rule in Rules(LayerOrders.All[order]))
-        {
-            rule.Check(LoadedCode.Model);
-        }
+        // One rule for the whole order, so a failure lists every use that runs the wrong way.
+        Rules(LayerOrders.All[order]).Aggregate(static (all, rule) => all.And(rule)).Check(LoadedCode.Model);
     }
 
     [Theory]
