@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Groundwork.Platform.Objects;
 
 /// <summary>
@@ -8,6 +10,7 @@ namespace Groundwork.Platform.Objects;
 internal sealed class SceneLoader(SceneRegistry registry)
 {
     private string? pending;
+    private bool justOpened;
 
     public SceneRegistry Registry => registry;
 
@@ -15,26 +18,23 @@ internal sealed class SceneLoader(SceneRegistry registry)
 
     public int ScenesOpened { get; private set; }
 
-    /// <summary>True from a scene's opening to the start of the next frame, which then has no game time.</summary>
-    public bool JustOpened { get; private set; }
-
     public void Request(string name) => pending = name;
 
     public void Cancel() => pending = null;
 
     /// <summary>The load asked for this frame, taken so that it runs once.</summary>
-    public bool TakePending(out string name)
+    public bool TakePending([NotNullWhen(true)] out string? name)
     {
-        name = pending!;
+        name = pending;
         pending = null;
         return name is not null;
     }
 
-    /// <summary>Reads and clears the flag for the frame that begins.</summary>
+    /// <summary>Whether a scene opened since the last frame began (that frame then has no game time), clearing it.</summary>
     public bool TakeJustOpened()
     {
-        var opened = JustOpened;
-        JustOpened = false;
+        var opened = justOpened;
+        justOpened = false;
         return opened;
     }
 
@@ -49,7 +49,7 @@ internal sealed class SceneLoader(SceneRegistry registry)
         world.DropScene();
         OpenScene = name;
         ScenesOpened++;
-        JustOpened = true;
+        justOpened = true;
         world.Trace.Event("scene", "name", name);
 
         var made = world.Tree.Build(world, build);

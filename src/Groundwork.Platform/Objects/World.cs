@@ -358,10 +358,8 @@ public sealed class World
             {
                 Lifecycle.Removing(s, wasActive);
             }
-            else
-            {
-                c.OnRemoved();
-            }
+
+            c.OnRemoved();
         }
 
         o.IsRemoved = true;
