@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Groundwork.Desktop.Bench;
 using Groundwork.Desktop.Hosting;
+using Groundwork.Platform.Ads;
 using Groundwork.Platform.Automation;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Logging;

@@ -3,6 +3,7 @@ using Groundwork.Platform.Ads;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Preferences;
+using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Settings;
 using Groundwork.Scenes;
 using Groundwork.Scenes.Level;

@@ -2,6 +2,7 @@ using Groundwork.Desktop.Hosting;
 using Groundwork.Platform.Automation;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Rendering;
 
 namespace Groundwork.Desktop.Bench;
 

@@ -1,5 +1,5 @@
 using Groundwork.Platform.Automation;
-using Groundwork.Platform.Storage;
+using Groundwork.Platform.Files;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Devices;
@@ -45,7 +45,7 @@ internal sealed class RaylibScreenshots(TextWriter errors) : IScreenshotTaker
             var full = Path.GetFullPath(path);
             if (FileKinds.Of(full) == FileKind.Special)
             {
-                errors.WriteLine($"groundwork: could not write the screenshot {path}: {SmallFile.SpecialReason}");
+                errors.WriteLine($"groundwork: could not write the screenshot {path}: {FileKinds.SpecialReason}");
                 return;
             }
 

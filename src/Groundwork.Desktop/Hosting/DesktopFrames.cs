@@ -6,6 +6,7 @@ using Groundwork.Desktop.Rendering.Scene;
 using Groundwork.Desktop.Rendering.Ui;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Ui;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Hosting;

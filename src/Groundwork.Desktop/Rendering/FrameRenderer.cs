@@ -6,6 +6,7 @@ using Groundwork.Desktop.Rendering.Ui;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
+using Groundwork.Platform.Ui;
 using Raylib_cs;
 
 namespace Groundwork.Desktop.Rendering;

@@ -1,4 +1,3 @@
-using Groundwork.Platform.Hosting;
 
 namespace Groundwork.Platform.Ads;
 

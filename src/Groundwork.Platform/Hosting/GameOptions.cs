@@ -1,3 +1,5 @@
+using Groundwork.Platform.Ads;
+
 namespace Groundwork.Platform.Hosting;
 
 /// <summary>The command line, parsed: how this run of the game is hosted.</summary>

@@ -6,7 +6,6 @@ using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Preferences;
-using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Settings;
 using Groundwork.Platform.Storage;
 using Groundwork.Platform.Tracing;
@@ -107,6 +106,13 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>The services' own work in every frame: the ads' events at its start, the stores' writes at its end.</summary>
+    public static void HookServices(World world)
+    {
+        world.AddFrameHook(new AdEventDelivery());
+        world.AddFrameHook(new StoreWrites());
+    }
+
     public void Dispose()
     {
         World.Preferences.EndFrame();
@@ -187,7 +193,7 @@ public sealed class GameSession : IDisposable
         var services = new PlatformServices
         {
             Log = log,
-            Preferences = new FilePreferenceStore(dataFolder, log, game.PreferenceKeys, saveFailures: saveFailures),
+            Preferences = new TracedPreferenceStore(new FilePreferenceStore(dataFolder, log, game.PreferenceKeys, saveFailures: saveFailures), trace),
             Records = new RecordFile(dataFolder, log, game.IsRecord, saveFailures),
             SaveFailures = saveFailures,
             Audio = new TracedAudio(scaled, trace),
@@ -200,7 +206,8 @@ public sealed class GameSession : IDisposable
             Draws = !options.Headless,
         };
 
-        var world = new World(services, new SceneRegistry());
+        var world = EngineWorld.Create(services, new SceneRegistry());
+        HookServices(world);
         var physics = new PhysicsSystem();
         AddPhysics(world, physics);
         owned.Add(physics);

@@ -1,6 +1,6 @@
 using System.Text.Json;
+using Groundwork.Platform.Files;
 using Groundwork.Platform.Logging;
-using Groundwork.Platform.Storage;
 
 namespace Groundwork.Platform.Hosting;
 
@@ -20,7 +20,7 @@ public static class TracePath
         switch (FileKinds.Of(path))
         {
             case FileKind.Special:
-                throw new GameStartException($"--trace {shown}: {SmallFile.SpecialReason}; give a file");
+                throw new GameStartException($"--trace {shown}: {FileKinds.SpecialReason}; give a file");
             case FileKind.Folder:
                 throw new GameStartException($"--trace {shown} is a folder; give a file");
             case FileKind.Regular when !IsTraceOrEmpty(path):

@@ -100,7 +100,11 @@ public sealed class BackgroundLineWriter : ILineWriter
         }
 
         lines.Writer.TryComplete();
+
+        // Closing a writer waits for its last lines: this runs once, as the run ends, never in a frame.
+#pragma warning disable RS0030
         thread.Join();
+#pragma warning restore RS0030
         if (!ownsTarget)
         {
             return;
@@ -119,7 +123,11 @@ public sealed class BackgroundLineWriter : ILineWriter
     private void Pump()
     {
         var reader = lines.Reader;
+
+        // The writer's own thread waits for lines, so the frame's thread never does.
+#pragma warning disable RS0030
         while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+#pragma warning restore RS0030
         {
             try
             {

@@ -1,5 +1,5 @@
 using System.Text;
-using Groundwork.Platform.Storage;
+using Groundwork.Platform.Files;
 
 namespace Groundwork.Platform.Logging;
 
@@ -41,7 +41,7 @@ public sealed class RotatingFileWriter : TextWriter
             case FileKind.Link:
                 throw new InvalidDataException("it is a symbolic link, which the game does not write through");
             case FileKind.Special:
-                throw new InvalidDataException(SmallFile.SpecialReason);
+                throw new InvalidDataException(FileKinds.SpecialReason);
             case FileKind.Regular when new FileInfo(path).Length >= maxBytes:
                 File.Move(path, path + ".1", overwrite: true);
                 break;

@@ -48,4 +48,9 @@ public abstract class Component
     protected virtual void OnEnabledChanged()
     {
     }
+
+    /// <summary>Called once as the component's object leaves the world for good.</summary>
+    internal virtual void OnRemoved()
+    {
+    }
 }

@@ -3,57 +3,48 @@ using Groundwork.Platform.Audio;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Preferences;
-using Groundwork.Platform.Rendering;
-using Groundwork.Platform.Scenes;
-using Groundwork.Platform.Scripting;
 using Groundwork.Platform.Timing;
 using Groundwork.Platform.Tracing;
-using Groundwork.Platform.Ui;
 using Groundwork.Platform.Web;
 
 namespace Groundwork.Platform.Objects;
 
 /// <summary>
-/// The running game: the open scene's objects, the clock, the scheduled calls and the systems, and
-/// the frame loop that steps them in a fixed order.
+/// The running game: the open scene's tree, its scripts' lifecycle and the scene loader behind
+/// one face, with the clock, the scheduled calls, the systems and the hooks, and the frame that
+/// steps them in a fixed order. The engine's systems (the UI, the tweens, the textures) are its
+/// features, which the layers above add and reach by type.
 /// </summary>
 public sealed class World
 {
-    private readonly List<SceneObject> roots = [];
-    private readonly List<Script> scripts = [];
     private readonly List<IWorldSystem> systems = [];
     private readonly List<IFrameSystem> frameSystems = [];
-    private readonly List<SceneObject> built = [];
-    private readonly List<(SceneObject Target, double Due)> delayedRemovals = [];
-    private readonly HashSet<(object, StepKind)> reportedFailures = [];
+    private readonly List<IFrameHook> hooks = [];
+    private readonly List<object> features = [];
     private readonly List<Action> inputActions = [];
     private readonly FixedStepper stepper = new();
-    private readonly Action<Script, string, Action> runScheduled;
-    private bool building;
-    private bool scriptsNeedCompaction;
-    private string? pendingScene;
-    private bool sceneJustOpened;
+    private readonly SceneLoader loader;
+    private readonly Action<SteppedComponent, string, Action> runScheduled;
+    private readonly Action<SceneObject> removeTree;
+    private readonly Action<SceneObject> remove;
 
     public World(PlatformServices services, SceneRegistry scenes)
     {
         Services = services;
-        Scenes = scenes;
+        loader = new SceneLoader(scenes);
+        Lifecycle = new ScriptLifecycle(services.Log);
         Clock = new GameClock();
         Scheduler = new Scheduler(() => Clock.Time);
-        runScheduled = (script, operation, call) => RunOperation(script, operation, call);
+        runScheduled = Lifecycle.RunOperation;
+        removeTree = RemoveTree;
+        remove = o => Remove(o);
         services.Trace.UseClock(() => (Clock.Frame, Clock.Time));
         Clock.TimeScaleChanged += v => services.Trace.Event("timescale", "value", v);
-        services.Preferences.Stored += TracePreference;
-        var animators = new Rendering.AnimatorSystem();
-        AddSystem(animators);
-        AddFrameSystem(animators);
-        AddSystem(Tweens);
-        AddFrameSystem(Tweens);
     }
 
     public PlatformServices Services { get; }
 
-    public SceneRegistry Scenes { get; }
+    public SceneRegistry Scenes => loader.Registry;
 
     public GameClock Clock { get; }
 
@@ -62,19 +53,11 @@ public sealed class World
 
     public Scheduler Scheduler { get; }
 
-    public UiSystem Ui { get; } = new();
-
     /// <summary>Time spent in the physics steps and the UI, for the benchmark.</summary>
     public FrameCosts Costs { get; } = new();
 
     /// <summary>How far game time has gone past the last physics step, as a part of a step: where a drawn frame stands between two steps.</summary>
     public float StepFraction => (float)(stepper.Leftover / stepper.Step);
-
-    /// <summary>The screens' entrance animations.</summary>
-    public Tweening.TweenSystem Tweens { get; } = new();
-
-    /// <summary>The textures the game makes for its materials.</summary>
-    public Rendering.TextureLibrary Textures { get; } = new();
 
     public GameLog Log => Services.Log;
 
@@ -91,31 +74,19 @@ public sealed class World
     public Trace Trace => Services.Trace;
 
     /// <summary>The name of the open scene, or null before the first scene opens.</summary>
-    public string? OpenScene { get; private set; }
+    public string? OpenScene => loader.OpenScene;
 
-    public IReadOnlyList<SceneObject> Roots => roots;
-
-    /// <summary>Pictures a window draws from a 3D view of a world of their own (the level cards'), by name.</summary>
-    public ViewPictures ViewPictures { get; } = new();
+    public IReadOnlyList<SceneObject> Roots => Tree.Roots;
 
     /// <summary>How many objects the world holds, survivors included (a soak run checks it for leaks).</summary>
-    public int ObjectCount
-    {
-        get
-        {
-            var n = 0;
-            foreach (var r in roots)
-            {
-                n += Count(r);
-            }
-
-            return n;
-        }
-    }
+    public int ObjectCount => Tree.ObjectCount;
 
     /// <summary>How many scenes have opened since the world was made, the boot scene included.</summary>
-    public int ScenesOpened { get; private set; }
+    public int ScenesOpened => loader.ScenesOpened;
 
+    internal SceneTree Tree { get; } = new();
+
+    internal ScriptLifecycle Lifecycle { get; }
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);
 
@@ -136,65 +107,50 @@ public sealed class World
 
     public void AddFrameSystem(IFrameSystem system) => frameSystems.Add(system);
 
+    /// <summary>Adds work to every frame at the hook's points, after the hooks added before it.</summary>
+    public void AddFrameHook(IFrameHook hook) => hooks.Add(hook);
+
+    /// <summary>Makes <paramref name="feature"/> the world's one <typeparamref name="T"/>, for <see cref="Feature{T}"/>.</summary>
+    public T AddFeature<T>(T feature)
+        where T : class
+    {
+        if (FindFeature<T>() is not null)
+        {
+            throw new InvalidOperationException($"the world already has a {typeof(T).Name}");
+        }
+
+        features.Add(feature);
+        return feature;
+    }
+
+    /// <summary>The world's <typeparamref name="T"/>; a world built without one has none to give.</summary>
+    public T Feature<T>()
+        where T : class =>
+        FindFeature<T>() ?? throw new InvalidOperationException($"this world has no {typeof(T).Name}");
 
     /// <summary>Creates an object, active, under a parent or as a root of the open scene.</summary>
-    public SceneObject Create(string name, SceneObject? parent = null)
-    {
-        var o = new SceneObject(this, name, parent);
-        if (parent is null)
-        {
-            roots.Add(o);
-        }
-
-        if (building)
-        {
-            built.Add(o);
-        }
-
-        return o;
-    }
+    public SceneObject Create(string name, SceneObject? parent = null) => Tree.Create(this, name, parent);
 
     /// <summary>
     /// Builds objects that never come alive: nothing is activated, started or stepped and no system
     /// hears of them, whatever the builder switches on or off. For a world that is only looked at
     /// (a level's picture), never run.
     /// </summary>
-    public void BuildDormant(Action<World> build)
-    {
-        building = true;
-        try
-        {
-            build(this);
-        }
-        finally
-        {
-            building = false;
-            built.Clear();
-        }
-    }
+    public void BuildDormant(Action<World> build) => Tree.BuildDormant(this, build);
 
     /// <summary>Opens a scene at the end of this frame, replacing the open one.</summary>
-    public void LoadScene(string name) => pendingScene = name;
+    public void LoadScene(string name) => loader.Request(name);
 
     /// <summary>Opens a scene at once; hosts use it for the first scene, before the first frame.</summary>
     public void OpenSceneNow(string name)
     {
-        pendingScene = null;
-        ApplySceneLoad(name);
-        Ui.Rebuild(roots);
+        loader.Cancel();
+        loader.Open(this, name);
+        RunHooks(FramePoint.Settle, 0f);
     }
 
     /// <summary>Marks a root object to survive every later scene change.</summary>
-    public void KeepAcrossScenes(SceneObject o)
-    {
-        var root = o;
-        while (root.Parent is not null)
-        {
-            root = root.Parent;
-        }
-
-        root.KeepsAcrossScenes = true;
-    }
+    public void KeepAcrossScenes(SceneObject o) => SceneTree.KeepAcrossScenes(o);
 
     /// <summary>Removes an object and its children now, or after a delay in game time.</summary>
     public void Remove(SceneObject o, float delaySeconds = 0f)
@@ -206,65 +162,38 @@ public sealed class World
 
         if (delaySeconds > 0f)
         {
-            delayedRemovals.Add((o, Clock.Time + delaySeconds));
+            Tree.RemoveLater(o, Clock.Time + delaySeconds);
             return;
         }
 
-        RemoveTree(o, notify: true);
-        o.DetachFromParent();
-        roots.Remove(o);
+        RemoveTree(o);
+        Tree.Detach(o);
     }
 
     /// <summary>The first active object with this tag, in tree order.</summary>
-    public SceneObject? FindWithTag(string tag)
-    {
-        foreach (var r in roots)
-        {
-            if (FindLive(r, tag, byTag: true) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
+    public SceneObject? FindWithTag(string tag) => Tree.FindWithTag(tag);
 
     /// <summary>The active objects with this name, in tree order, into <paramref name="into"/>.</summary>
-    public void FindActiveByName(string name, List<SceneObject> into)
-    {
-        foreach (var r in roots)
-        {
-            CollectByName(r, name, into);
-        }
-    }
+    public void FindActiveByName(string name, List<SceneObject> into) => Tree.FindActiveByName(name, into);
 
     /// <summary>Runs one frame of the given real duration.</summary>
     public void RunFrame(float unscaledDelta)
     {
-        Clock.BeginFrame(unscaledDelta, sceneJustOpened);
-        sceneJustOpened = false;
-        Services.Ads.DeliverEvents();
+        Clock.BeginFrame(unscaledDelta, loader.TakeJustOpened());
+        RunHooks(FramePoint.Begin, unscaledDelta);
         Input.BeginFrame();
         var uiStart = FrameCosts.Now;
-        Ui.Rebuild(roots);
+        RunHooks(FramePoint.BeforeInput, unscaledDelta);
         RunInputActions();
-        Ui.ProcessInput(Input, unscaledDelta);
+        RunHooks(FramePoint.AfterInput, unscaledDelta);
         Costs.AddUi(uiStart);
 
-        RunPendingStarts();
+        Lifecycle.RunPendingStarts();
         var steps = stepper.Advance(Clock.DeltaTime);
         var dt = (float)stepper.Step;
         for (var s = 0; s < steps; s++)
         {
-            for (var i = 0; i < scripts.Count; i++)
-            {
-                var script = scripts[i];
-                if (script.HasStarted && script.IsLive)
-                {
-                    RunStep(script, StepKind.PhysicsStep, null);
-                }
-            }
-
+            Lifecycle.StepAll(StepKind.PhysicsStep);
             var physicsStart = FrameCosts.Now;
             var physicsAllocated = FrameCosts.Allocated;
             foreach (var system in systems)
@@ -275,18 +204,10 @@ public sealed class World
             Costs.AddPhysicsStep(physicsStart, physicsAllocated);
         }
 
-        RunPendingStarts();
-        for (var i = 0; i < scripts.Count; i++)
-        {
-            var script = scripts[i];
-            if (script.HasStarted && script.IsLive)
-            {
-                RunStep(script, StepKind.Frame, null);
-            }
-        }
-
+        Lifecycle.RunPendingStarts();
+        Lifecycle.StepAll(StepKind.Frame);
         Scheduler.RunDue(runScheduled);
-        RunDelayedRemovals();
+        Tree.RunDelayedRemovals(Clock.Time, remove);
         foreach (var f in frameSystems)
         {
             f.Update(Clock.DeltaTime, unscaledDelta);
@@ -295,59 +216,30 @@ public sealed class World
         uiStart = FrameCosts.Now;
         for (var pass = 0; pass < 2; pass++)
         {
-            for (var i = 0; i < scripts.Count; i++)
-            {
-                var script = scripts[i];
-                if (script.HasStarted && script.IsLive)
-                {
-                    RunStep(script, StepKind.UiPass, null);
-                }
-            }
+            Lifecycle.StepAll(StepKind.UiPass);
         }
 
         Costs.AddUi(uiStart);
 
-        if (pendingScene is { } next)
+        if (loader.TakePending(out var next))
         {
-            pendingScene = null;
             Clock.DropPauseOfThisFrame();
-            ApplySceneLoad(next);
+            loader.Open(this, next);
         }
 
-        CompactScripts();
+        Lifecycle.Compact();
         uiStart = FrameCosts.Now;
-        Ui.Rebuild(roots);
+        RunHooks(FramePoint.Settle, unscaledDelta);
         Costs.AddUi(uiStart);
-        Preferences.EndFrame();
-        Services.PlayerSettings.EndFrame();
+        RunHooks(FramePoint.End, unscaledDelta);
         Input.EndFrame();
     }
 
     /// <summary>Queues an action for the next frame's input step (automation presses and slider moves).</summary>
     public void QueueInput(Action action) => inputActions.Add(action);
 
-    private void RunInputActions()
-    {
-        for (var i = 0; i < inputActions.Count; i++)
-        {
-            RunOperation(null, "input", inputActions[i]);
-        }
-
-        inputActions.Clear();
-    }
-
     /// <summary>Delivers a contact notification to every live script on <paramref name="target"/>.</summary>
-    public void Notify(SceneObject target, StepKind kind, SceneObject other)
-    {
-        var list = target.Components;
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i] is Script s && s.IsLive)
-            {
-                RunStep(s, kind, other);
-            }
-        }
-    }
+    public void Notify(SceneObject target, StepKind kind, SceneObject other) => Lifecycle.Notify(target, kind, other);
 
     /// <summary>
     /// Registers <paramref name="owner"/>'s rewarded-video handler with the ads SDK. Each event runs
@@ -355,48 +247,34 @@ public sealed class World
     /// event that arrives after the script's scene has closed stops at the first removed object it
     /// touches, so it cannot act on the scene that is open now.
     /// </summary>
-    public void RegisterRewardedHandler(Script owner, RewardedAdHandler handler) =>
-        Ads.RegisterRewardedHandler((kind, error) => RunOperation(owner, "rewarded-video event", () => handler(kind, error)));
+    public void RegisterRewardedHandler(SteppedComponent owner, RewardedAdHandler handler) =>
+        Ads.RegisterRewardedHandler((kind, error) => Lifecycle.RunOperation(owner, "rewarded-video event", () => handler(kind, error)));
 
     /// <summary>Runs a bound or scheduled operation, logging a failure instead of letting it escape.</summary>
-    internal void RunOperation(Script? target, string operation, Action call)
-    {
-        try
-        {
-            call();
-        }
-        catch (Exception e)
-        {
-            ReportFailure(target is null ? operation : target, target, StepKind.Operation, operation, e);
-        }
-    }
+    internal void RunOperation(SteppedComponent? target, string operation, Action call) => Lifecycle.RunOperation(target, operation, call);
 
     internal void OnComponentAdded(Component c)
     {
-        if (c is Script s)
+        if (c is SteppedComponent s)
         {
-            scripts.Add(s);
+            Lifecycle.Add(s);
         }
 
-        if (building)
+        if (Tree.Building)
         {
             return;
         }
 
-        foreach (var system in systems)
+        TellSystems(c);
+        if (c is SteppedComponent script && c.Object.ActiveInHierarchy)
         {
-            system.OnComponentAdded(c);
-        }
-
-        if (c is Script script && c.Object.ActiveInHierarchy)
-        {
-            Wake(script);
+            Lifecycle.Wake(script);
         }
     }
 
     internal void OnHierarchyActiveChanged(SceneObject o, bool active)
     {
-        if (building)
+        if (Tree.Building)
         {
             return;
         }
@@ -406,204 +284,88 @@ public sealed class World
             system.OnActiveChanged(o, active);
         }
 
-        WalkActivation(o, active);
+        Lifecycle.WalkActivation(o, active);
     }
 
-    internal void OnScriptEnabledChanged(Script s)
+    internal void OnSteppedEnabledChanged(SteppedComponent s)
     {
-        if (building || !s.Object.ActiveInHierarchy || s.Object.IsRemoved)
+        if (!Tree.Building)
         {
-            return;
-        }
-
-        if (s.Enabled)
-        {
-            Wake(s);
-        }
-        else if (s.IsEnabledNotified)
-        {
-            s.IsEnabledNotified = false;
-            RunStep(s, StepKind.Disable, null);
+            Lifecycle.EnabledChanged(s);
         }
     }
 
-    private void WalkActivation(SceneObject o, bool active)
+    internal void TellSystems(Component c)
     {
-        if (o.IsRemoved)
+        foreach (var system in systems)
         {
-            return;
-        }
-
-        var list = o.Components;
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i] is not Script s)
-            {
-                continue;
-            }
-
-            if (active && o.ActiveInHierarchy)
-            {
-                Wake(s);
-            }
-            else if (!active && s.IsEnabledNotified)
-            {
-                s.IsEnabledNotified = false;
-                RunStep(s, StepKind.Disable, null);
-            }
-        }
-
-        for (var i = 0; i < o.ChildCount; i++)
-        {
-            var child = o.GetChild(i);
-            if (child.ActiveSelf)
-            {
-                WalkActivation(child, active);
-            }
+            system.OnComponentAdded(c);
         }
     }
 
-    private void Wake(Script s)
+    /// <summary>Removes every root of the open scene that is not kept across scenes, with its calls.</summary>
+    internal void DropScene()
     {
-        if (!s.HasWoken)
-        {
-            s.HasWoken = true;
-            RunStep(s, StepKind.FirstActive, null);
-        }
-
-        if (s.Enabled && !s.IsEnabledNotified && s.IsLive)
-        {
-            s.IsEnabledNotified = true;
-            RunStep(s, StepKind.Enable, null);
-        }
+        Tree.DropScene(removeTree);
+        Lifecycle.Compact();
     }
 
-    private void RunPendingStarts()
+    private T? FindFeature<T>()
+        where T : class
     {
-        for (var i = 0; i < scripts.Count; i++)
+        for (var i = 0; i < features.Count; i++)
         {
-            var s = scripts[i];
-            if (!s.HasStarted && s.IsLive && s.HasWoken)
+            if (features[i] is T found)
             {
-                s.HasStarted = true;
-                RunStep(s, StepKind.Start, null);
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private void RunInputActions()
+    {
+        for (var i = 0; i < inputActions.Count; i++)
+        {
+            Lifecycle.RunOperation(null, "input", inputActions[i]);
+        }
+
+        inputActions.Clear();
+    }
+
+    private void RunHooks(FramePoint point, float unscaledDelta)
+    {
+        for (var i = 0; i < hooks.Count; i++)
+        {
+            var hook = hooks[i];
+            switch (point)
+            {
+                case FramePoint.Begin: hook.BeginFrame(this); break;
+                case FramePoint.BeforeInput: hook.BeforeInput(this); break;
+                case FramePoint.AfterInput: hook.AfterInput(this, unscaledDelta); break;
+                case FramePoint.Settle: hook.Settle(this); break;
+                default: hook.EndFrame(this); break;
             }
         }
     }
 
-    private void RunStep(Script s, StepKind kind, SceneObject? other)
-    {
-        try
-        {
-            s.Run(kind, other);
-        }
-        catch (Exception e)
-        {
-            ReportFailure(s, s, kind, null, e);
-        }
-    }
-
-    private void ReportFailure(object key, Script? script, StepKind kind, string? operation, Exception e)
-    {
-        // A step that fails every frame is reported once; the frame goes on either way.
-        if (!reportedFailures.Add((key, kind)))
-        {
-            return;
-        }
-
-        var who = script is null ? "engine" : $"{script.GetType().Name} on '{script.Object.Path}'";
-        var what = operation is null ? kind.ToString() : $"{kind} {operation}";
-        if (e is MissingObjectException)
-        {
-            // A reference that outlived its scene ends the step quietly: no fault of the engine's.
-            Log.Warning($"{who} stopped in {what}: {e.Message}");
-            return;
-        }
-
-        Log.Error($"{who} failed in {what}: {e.GetType().Name}: {e.Message}");
-    }
-
-    private void ApplySceneLoad(string name)
-    {
-        if (!Scenes.TryGet(name, out var build))
-        {
-            Log.Error($"no scene named '{name}'");
-            return;
-        }
-
-        for (var i = roots.Count - 1; i >= 0; i--)
-        {
-            var r = roots[i];
-            if (!r.KeepsAcrossScenes)
-            {
-                RemoveTree(r, notify: true);
-                roots.RemoveAt(i);
-            }
-        }
-
-        delayedRemovals.RemoveAll(static d => d.Target.IsRemoved);
-        CompactScripts();
-        OpenScene = name;
-        ScenesOpened++;
-        sceneJustOpened = true;
-        Trace.Event("scene", "name", name);
-
-        building = true;
-        try
-        {
-            build(this);
-        }
-        finally
-        {
-            building = false;
-        }
-
-        foreach (var o in built)
-        {
-            foreach (var c in o.Components)
-            {
-                foreach (var system in systems)
-                {
-                    system.OnComponentAdded(c);
-                }
-            }
-        }
-
-        var newRoots = built.FindAll(static o => o.Parent is null);
-        built.Clear();
-        foreach (var r in newRoots)
-        {
-            if (r.ActiveSelf)
-            {
-                WalkActivation(r, true);
-            }
-        }
-    }
-
-    private void RemoveTree(SceneObject o, bool notify)
+    private void RemoveTree(SceneObject o)
     {
         for (var i = o.ChildCount - 1; i >= 0; i--)
         {
-            RemoveTree(o.GetChild(i), notify);
+            RemoveTree(o.GetChild(i));
         }
 
         var wasActive = o.ActiveInHierarchy;
         foreach (var c in o.Components)
         {
-            if (c is Script s)
+            if (c is SteppedComponent s)
             {
-                if (notify && wasActive && s.IsEnabledNotified)
-                {
-                    s.IsEnabledNotified = false;
-                    RunStep(s, StepKind.Disable, null);
-                }
+                Lifecycle.Removing(s, wasActive);
+            }
 
-                scriptsNeedCompaction = true;
-            }
-            else if (c is Button b)
-            {
-                b.Drop();
-            }
+            c.OnRemoved();
         }
 
         o.IsRemoved = true;
@@ -614,106 +376,12 @@ public sealed class World
         }
     }
 
-    private void RunDelayedRemovals()
+    private enum FramePoint
     {
-        if (delayedRemovals.Count == 0)
-        {
-            return;
-        }
-
-        for (var i = delayedRemovals.Count - 1; i >= 0; i--)
-        {
-            var (target, due) = delayedRemovals[i];
-            if (due <= Clock.Time + 1e-9)
-            {
-                delayedRemovals.RemoveAt(i);
-                Remove(target);
-            }
-        }
-    }
-
-    private void CompactScripts()
-    {
-        if (!scriptsNeedCompaction)
-        {
-            return;
-        }
-
-        scripts.RemoveAll(static s => s.Object.IsRemoved);
-        scriptsNeedCompaction = false;
-    }
-
-    private void TracePreference(string key, object value)
-    {
-        if (!Trace.Enabled)
-        {
-            return;
-        }
-
-        var w = Trace.Begin("prefs");
-        w.WriteString("key", key);
-        if (value is int i)
-        {
-            w.WriteNumber("value", i);
-        }
-        else
-        {
-            w.WriteString("value", value.ToString());
-        }
-
-        Trace.End();
-    }
-
-
-    private static int Count(SceneObject o)
-    {
-        var n = 1;
-        for (var i = 0; i < o.ChildCount; i++)
-        {
-            n += Count(o.GetChild(i));
-        }
-
-        return n;
-    }
-
-    private static SceneObject? FindLive(SceneObject o, string key, bool byTag)
-    {
-        if (!o.ActiveInHierarchy)
-        {
-            return null;
-        }
-
-        if (byTag ? o.Tag == key : o.Name == key)
-        {
-            return o;
-        }
-
-        for (var i = 0; i < o.ChildCount; i++)
-        {
-            if (FindLive(o.GetChild(i), key, byTag) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static void CollectByName(SceneObject o, string name, List<SceneObject> into)
-    {
-        if (!o.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        if (o.Name == name)
-        {
-            into.Add(o);
-        }
-
-        for (var i = 0; i < o.ChildCount; i++)
-        {
-            CollectByName(o.GetChild(i), name, into);
-        }
+        Begin,
+        BeforeInput,
+        AfterInput,
+        Settle,
+        End,
     }
 }

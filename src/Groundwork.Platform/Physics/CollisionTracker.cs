@@ -1,4 +1,4 @@
-using Groundwork.Platform.Scripting;
+using Groundwork.Platform.Objects;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using JitterWorld = Jitter2.World;

@@ -1,4 +1,4 @@
-using Groundwork.Platform.Scripting;
+using Groundwork.Platform.Objects;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 

@@ -6,15 +6,9 @@ namespace Groundwork.Platform.Scripting;
 /// Game logic attached to a scene object. The world calls the steps below in a fixed order each
 /// frame; a script overrides only those it needs.
 /// </summary>
-public abstract class Script : Component
+public abstract class Script : SteppedComponent
 {
     private Dictionary<string, Action>? operations;
-
-    internal bool HasWoken { get; set; }
-
-    internal bool HasStarted { get; set; }
-
-    internal bool IsEnabledNotified { get; set; }
 
     /// <summary>Once, when the object first becomes active.</summary>
     protected virtual void OnFirstActive()
@@ -66,7 +60,7 @@ public abstract class Script : Component
     }
 
     /// <summary>Asks for one call of this script's own operation after a delay in game time.</summary>
-    protected void Schedule(string operation, float delaySeconds) => World.Scheduler.Add(this, operation, delaySeconds);
+    protected void Schedule(string operation, float delaySeconds) => World.Scheduler.Add(this, operation, Operation(operation), delaySeconds);
 
     /// <summary>
     /// The public or private operation of this script with the given name, as a delegate made once.
@@ -84,10 +78,7 @@ public abstract class Script : Component
         return action;
     }
 
-    protected override void OnEnabledChanged() => World.OnScriptEnabledChanged(this);
-
-    /// <summary>Runs one step; the world calls it and catches what it throws.</summary>
-    internal void Run(StepKind kind, SceneObject? other)
+    internal override void Run(StepKind kind, SceneObject? other)
     {
         switch (kind)
         {

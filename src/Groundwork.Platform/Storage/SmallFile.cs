@@ -1,11 +1,10 @@
+using Groundwork.Platform.Files;
+
 namespace Groundwork.Platform.Storage;
 
 /// <summary>Reads one of the game's own small files from the player's disk, whatever stands at its path.</summary>
 public static class SmallFile
 {
-    /// <summary>Why a FIFO, a device or a socket is refused, as a log line says it.</summary>
-    public const string SpecialReason = "it is a FIFO, a device or a socket rather than a file";
-
     /// <summary>
     /// The file's bytes. Throws <see cref="FileNotFoundException"/> when there is none,
     /// <see cref="InvalidDataException"/> when it is larger than <paramref name="maxBytes"/>, and
@@ -19,7 +18,7 @@ public static class SmallFile
             case FileKind.Missing:
                 throw new FileNotFoundException($"{path} is not there", path);
             case FileKind.Special:
-                throw new IOException(SpecialReason);
+                throw new IOException(FileKinds.SpecialReason);
         }
 
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);

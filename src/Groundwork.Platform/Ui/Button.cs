@@ -77,4 +77,6 @@ public sealed class Button : UiElement
 
     /// <summary>Lets go without firing the release, when the button disappears while held.</summary>
     internal void Drop() => IsHeld = false;
+
+    internal override void OnRemoved() => Drop();
 }

@@ -1,3 +1,4 @@
+using Groundwork.Platform.Objects;
 using Groundwork.Platform.Scripting;
 
 namespace Groundwork.Platform.Ui;
@@ -34,7 +35,7 @@ public sealed class UiEvent
         return this;
     }
 
-    internal void Invoke(Objects.World world)
+    internal void Invoke(World world)
     {
         for (var i = 0; i < bindings.Count; i++)
         {

@@ -9,7 +9,7 @@ namespace Groundwork.Platform.Ui;
 /// A panel that blocks the pointer is a modal layer: keys, pad buttons and the wheel reach only
 /// what is drawn in front of the front-most one, so nothing beneath a popup answers.
 /// </summary>
-public sealed class UiSystem
+public sealed class UiSystem : IFrameHook
 {
     private readonly List<UiElement> drawOrder = [];
     private readonly List<SceneObject> sortedRoots = [];
@@ -24,6 +24,12 @@ public sealed class UiSystem
 
     /// <summary>The live UI elements, back to front, as of the last rebuild.</summary>
     public IReadOnlyList<UiElement> DrawOrder => drawOrder;
+
+    void IFrameHook.BeforeInput(World world) => Rebuild(world.Roots);
+
+    void IFrameHook.AfterInput(World world, float unscaledDelta) => ProcessInput(world.Input, unscaledDelta);
+
+    void IFrameHook.Settle(World world) => Rebuild(world.Roots);
 
     public void Rebuild(IReadOnlyList<SceneObject> roots)
     {

@@ -1,5 +1,6 @@
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Scripting;
+using Groundwork.Platform.Tweening;
 using Groundwork.Shell;
 
 namespace Groundwork.Screens;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Scripting;
 
 namespace Groundwork.Tests.Hosting;

@@ -1,6 +1,6 @@
+using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
-using Groundwork.Platform.Scenes;
 
 namespace Groundwork.Tests.Physics;
 
@@ -11,7 +11,7 @@ internal sealed class PhysicsWorld : IDisposable
 
     public PhysicsWorld(Action<World> build)
     {
-        World = new World(new PlatformServices(), new SceneRegistry());
+        World = EngineWorld.Create(new PlatformServices(), new SceneRegistry());
         World.AddSystem(Physics);
         World.Scenes.Register("T", build);
         World.OpenSceneNow("T");

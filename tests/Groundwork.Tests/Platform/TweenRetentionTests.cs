@@ -1,3 +1,4 @@
+using Groundwork.Platform.Tweening;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Platform;

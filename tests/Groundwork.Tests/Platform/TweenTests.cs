@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Tweening;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Platform;

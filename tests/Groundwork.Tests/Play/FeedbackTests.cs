@@ -4,7 +4,6 @@ using Groundwork.Models;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
-using Groundwork.Platform.Scripting;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
 using Groundwork.Scenes.Level;

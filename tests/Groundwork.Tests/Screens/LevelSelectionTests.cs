@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundwork.Platform.Ads;
+using Groundwork.Platform.Tweening;
 using Groundwork.Screens;
 using Groundwork.Shell;
 

@@ -1,3 +1,4 @@
+using Groundwork.Platform.Tweening;
 using Groundwork.Screens;
 using Groundwork.Shell;
 

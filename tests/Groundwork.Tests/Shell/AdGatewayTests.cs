@@ -88,7 +88,8 @@ public class AdGatewayTests
     {
         var sdk = new HouseAdsSdk(interstitials: false);
         var t = new TestWorld();
-        var world = new Groundwork.Platform.Objects.World(new Groundwork.Platform.Objects.PlatformServices { Ads = sdk }, t.World.Scenes);
+        var world = Groundwork.Platform.Hosting.EngineWorld.Create(new Groundwork.Platform.Objects.PlatformServices { Ads = sdk }, t.World.Scenes);
+        Groundwork.Platform.Hosting.GameSession.HookServices(world);
         sdk.Attach(HouseAdCard.Build(world, sdk.Deliver));
         world.Scenes.Register("S", _ => { });
         world.OpenSceneNow("S");

@@ -1,7 +1,6 @@
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Rendering;
-using Groundwork.Platform.Scripting;
 using Groundwork.Shell;
 
 namespace Groundwork.Tests.Support;

@@ -1,8 +1,8 @@
 using Groundwork.Platform.Ads;
+using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Logging;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Preferences;
-using Groundwork.Platform.Scenes;
 using Groundwork.Platform.Settings;
 using Groundwork.Shell;
 using Groundwork.Shell.Controls;
@@ -20,7 +20,8 @@ internal sealed class TestWorld
         GameStatics.Reset();
         var log = new GameLog();
         log.AddSink(Log);
-        World = new World(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Audio = audio ?? Audio, PlayerSettings = new SettingsStore(StoredSettings.With(GameSettingsRules.Part, settings ?? new GameSettings())), Draws = draws }, new SceneRegistry());
+        World = EngineWorld.Create(new PlatformServices { Log = log, Preferences = Preferences, Ads = Ads, Audio = audio ?? Audio, PlayerSettings = new SettingsStore(StoredSettings.With(GameSettingsRules.Part, settings ?? new GameSettings())), Draws = draws }, new SceneRegistry());
+        GameSession.HookServices(World);
         GameControls.Define(World.Services.Bindings);
     }
 

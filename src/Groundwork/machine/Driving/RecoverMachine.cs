@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Physics;
 using Groundwork.Platform.Scripting;
+using Groundwork.Platform.Ui;
 using Groundwork.Play;
 using Groundwork.Shell;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Groundwork.Platform.Hosting;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Settings;
 using Groundwork.Play;
 using Groundwork.Scenes.Level;
@@ -57,7 +59,7 @@ public static class LevelPictures
 
         public static Site Build()
         {
-            var world = new World(new PlatformServices { PlayerSettings = new SettingsStore(new StoredSettings(GameSettingsRules.Part)) }, new Platform.Scenes.SceneRegistry());
+            var world = EngineWorld.Create(new PlatformServices { PlayerSettings = new SettingsStore(new StoredSettings(GameSettingsRules.Part)) }, new SceneRegistry());
             GameControls.Define(world.Services.Bindings);
             world.BuildDormant(MainLevelScene.Build);
             return new Site(world, Root(world, "Levels"), Root(world, "Player1"), Root(world, "player2"), Root(world, "player3"), Root(world, "MainCamera"));

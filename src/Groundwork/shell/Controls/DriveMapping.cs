@@ -1,5 +1,6 @@
 using Groundwork.Platform.Input;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Ui;
 
 namespace Groundwork.Shell.Controls;
 

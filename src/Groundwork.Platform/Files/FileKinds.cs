@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Groundwork.Platform.Storage;
+namespace Groundwork.Platform.Files;
 
 /// <summary>
 /// Tells a regular file from a FIFO, a device or a socket before the game opens it: opening a FIFO
@@ -9,6 +9,9 @@ namespace Groundwork.Platform.Storage;
 /// </summary>
 public static partial class FileKinds
 {
+    /// <summary>Why a FIFO, a device or a socket is refused, as a log line says it.</summary>
+    public const string SpecialReason = "it is a FIFO, a device or a socket rather than a file";
+
     private const int AtCurrentFolder = -100;
     private const int AtNoFollow = 0x100;
     private const uint StatxType = 0x1;

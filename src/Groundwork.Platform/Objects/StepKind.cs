@@ -1,4 +1,4 @@
-namespace Groundwork.Platform.Scripting;
+namespace Groundwork.Platform.Objects;
 
 /// <summary>The moments at which the world runs a script, named as the error log names them.</summary>
 public enum StepKind

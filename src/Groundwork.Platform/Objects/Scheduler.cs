@@ -1,4 +1,4 @@
-namespace Groundwork.Platform.Scripting;
+namespace Groundwork.Platform.Objects;
 
 /// <summary>
 /// Calls of a script's own operation after a delay in game time. Two requests give two calls; a
@@ -15,15 +15,12 @@ public sealed class Scheduler
 
     public int PendingCount => entries.Count;
 
-    internal void Add(Script script, string operation, float delaySeconds)
-    {
-        var call = script.Operation(operation);
-        entries.Add(new Entry(script, operation, now() + Math.Max(0f, delaySeconds), sequence++, call));
-    }
+    internal void Add(SteppedComponent owner, string operation, Action call, float delaySeconds) =>
+        entries.Add(new Entry(owner, operation, now() + Math.Max(0f, delaySeconds), sequence++, call));
 
 
     /// <summary>Runs every call that has come due, earliest first, through <paramref name="run"/>.</summary>
-    internal void RunDue(Action<Script, string, Action> run)
+    internal void RunDue(Action<SteppedComponent, string, Action> run)
     {
         var t = now();
         for (var i = entries.Count - 1; i >= 0; i--)
@@ -43,21 +40,21 @@ public sealed class Scheduler
         due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
         foreach (var e in due)
         {
-            if (!e.Script.Object.IsRemoved)
+            if (!e.Owner.Object.IsRemoved)
             {
-                run(e.Script, e.Operation, e.Call);
+                run(e.Owner, e.Operation, e.Call);
             }
         }
 
         due.Clear();
     }
 
-    internal void DropFor(Objects.SceneObject removed)
+    internal void DropFor(SceneObject removed)
     {
-        entries.RemoveAll(e => ReferenceEquals(e.Script.Object, removed));
+        entries.RemoveAll(e => ReferenceEquals(e.Owner.Object, removed));
     }
 
     internal void Clear() => entries.Clear();
 
-    private readonly record struct Entry(Script Script, string Operation, double Due, long Sequence, Action Call);
+    private readonly record struct Entry(SteppedComponent Owner, string Operation, double Due, long Sequence, Action Call);
 }

@@ -1,6 +1,4 @@
-using Groundwork.Platform.Objects;
-
-namespace Groundwork.Platform.Scenes;
+namespace Groundwork.Platform.Objects;
 
 /// <summary>The scenes the game can open, each a builder that lays out the scene's objects.</summary>
 public sealed class SceneRegistry

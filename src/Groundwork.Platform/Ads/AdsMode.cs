@@ -1,4 +1,4 @@
-namespace Groundwork.Platform.Hosting;
+namespace Groundwork.Platform.Ads;
 
 /// <summary>Which ad cards the game shows: rewarded cards only (the default), both cards, or none.</summary>
 public enum AdsMode

@@ -1,4 +1,4 @@
-namespace Groundwork.Platform.Storage;
+namespace Groundwork.Platform.Files;
 
 /// <summary>What stands at a path, as far as the stores care.</summary>
 public enum FileKind
