@@ -223,7 +223,7 @@ public sealed class ScriptRunner
 
                 break;
             case CommandKind.FocusOut:
-                Hosting.FocusLoss.Report(world);
+                FocusLoss.Report(world);
                 break;
             case CommandKind.Window:
                 Resize(c);

@@ -1,6 +1,6 @@
 namespace Groundwork.Tests.Architecture;
 
-/// <summary>The layer orders the code base keeps, by name. The game's folders join as one more entry.</summary>
+/// <summary>The layer orders the code base keeps, by name: the engine's namespaces, the game's folders and the desktop host's.</summary>
 internal static class LayerOrders
 {
     public static readonly LayerOrder Engine = new(
@@ -20,18 +20,42 @@ internal static class LayerOrders
             ["Automation"],
             ["Hosting"],
         ],
-        [
-            // The house ad card is a scene of widgets of its own: it goes into the game with its look.
-            "Groundwork.Platform.Ads.HouseAdCard",
-            "Groundwork.Platform.Ads.HouseAdsSdk",
+        []);
 
-            // The window's size limits and the focus-loss rule go with the settings they read.
-            "Groundwork.Platform.Hosting.WindowSize",
-            "Groundwork.Platform.Hosting.FocusLoss",
-        ]);
+    /// <summary>The game's folders, each with its subfolders: the scenes build from everything beneath them.</summary>
+    public static readonly LayerOrder Game = new(
+        LoadedCode.Game,
+        "Groundwork",
+        [
+            ["Shell"],
+            ["Cameras"],
+            ["Ambient"],
+            ["Models"],
+            ["Ui"],
+            ["Screens"],
+            ["Play"],
+            ["Machine"],
+            ["Guidance"],
+            ["Scenes"],
+        ],
+        []);
+
+    /// <summary>The desktop host: the command line above the benchmark, the benchmark above the window's host.</summary>
+    public static readonly LayerOrder Desktop = new(
+        LoadedCode.Desktop,
+        "Groundwork.Desktop",
+        [
+            ["Rendering"],
+            ["Devices", "Branding"],
+            ["Hosting"],
+            ["Bench"],
+        ],
+        []);
 
     public static readonly IReadOnlyDictionary<string, LayerOrder> All = new Dictionary<string, LayerOrder>
     {
         ["engine"] = Engine,
+        ["game"] = Game,
+        ["desktop"] = Desktop,
     };
 }

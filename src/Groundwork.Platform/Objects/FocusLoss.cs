@@ -1,6 +1,4 @@
-using Groundwork.Platform.Objects;
-
-namespace Groundwork.Platform.Hosting;
+namespace Groundwork.Platform.Objects;
 
 /// <summary>
 /// The window lost the focus: the game hears it (a level pauses) only when it says it wants to
