@@ -19,7 +19,7 @@ public sealed class ProcessLifeTests
         File.WriteAllText(script, ToMenuAndIdle);
         using var first = new GameProcess(run.DataDir, script, Path.Combine(run.Folder, "first.jsonl"));
         Assert.True(first.WaitForScene("Menu", Patience), first.Stderr);
-        var prefs = File.ReadAllBytes(run.PrefsPath);
+        var prefs = Settled(run.PrefsPath);
         var log = File.ReadAllBytes(Path.Combine(run.DataDir, "groundwork.log"));
 
         var second = run.Play("wait-scene Menu 3\nclick Play\nwait-scene LevelSelection 2\nclick Level1\nwait-scene MainLevel 3\nquit\n");
@@ -65,5 +65,28 @@ public sealed class ProcessLifeTests
         }
 
         Assert.Equal(0, run.Play("wait-scene Menu 3\nquit\n"));
+    }
+
+    /// <summary>
+    /// The file once the first copy has stopped writing it: the frame that opened the menu writes
+    /// its stores after the trace names the scene, so the file is read until it holds still for a second.
+    /// </summary>
+    private static byte[] Settled(string path)
+    {
+        var until = DateTime.UtcNow + Patience;
+        var last = File.ReadAllBytes(path);
+        while (DateTime.UtcNow < until)
+        {
+            Thread.Sleep(1000);
+            var now = File.ReadAllBytes(path);
+            if (now.AsSpan().SequenceEqual(last))
+            {
+                return now;
+            }
+
+            last = now;
+        }
+
+        return last;
     }
 }
