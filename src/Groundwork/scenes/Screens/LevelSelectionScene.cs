@@ -41,7 +41,7 @@ public static class LevelSelectionScene
         var cards = world.Create("Cards", row);
         var bar = world.Create("LevelScroll", canvas);
         bar.Transform.LocalPosition = new Vector3(UiKit.Width / 2, 330, 0);
-        var scrollbar = bar.Add(new Scrollbar { Size = new Vector2(900, 18), Colour = Theme.Yellow });
+        var scrollbar = bar.Add(new Scrollbar { Size = new Vector2(900, 18), Colour = Theme.Yellow, TrackColour = Theme.Track });
         view.Add(new ScrollView
         {
             Size = new Vector2(UiKit.Width, 520),
