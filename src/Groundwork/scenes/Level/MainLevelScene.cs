@@ -55,6 +55,7 @@ public static class MainLevelScene
         LevelThemes.Fit(world, site, [.. LevelList.Table.Rows.Select(row => groups[row.Group - 1])], truck.Root);
         guide.Goals = GoalsOf(groups, manager);
         guide.JobPanel = hud.JobPanel;
+        GuideHud.KeepClear(guide, canvas);
     }
 
     /// <summary>Each level's goals, from its group and its extra.</summary>
