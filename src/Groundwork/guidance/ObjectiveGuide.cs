@@ -177,7 +177,8 @@ public sealed class ObjectiveGuide : Script
 
     /// <summary>
     /// Stands the arrow for the unit screen direction <paramref name="d"/> (x right, y up): at the
-    /// screen's edge that way, or as near it as it can be while clear of what it keeps off.
+    /// screen's edge that way, or as near it as it can be while clear of what it keeps off (at the
+    /// edge still, should nothing within a fifth of its reach be clear).
     /// </summary>
     public void Place(Vector2 d)
     {
