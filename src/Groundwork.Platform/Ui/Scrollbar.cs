@@ -9,7 +9,11 @@ public sealed class Scrollbar : UiElement
 
     public UiEvent ValueChanged { get; } = new();
 
+    /// <summary>The handle.</summary>
     public Colour Colour { get; set; } = Colour.White;
+
+    /// <summary>The groove the handle runs in.</summary>
+    public Colour TrackColour { get; set; } = Colour.FromHex(0x404040, 190);
 
     public override bool CatchesPointer => true;
 

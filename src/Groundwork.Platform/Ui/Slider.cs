@@ -22,7 +22,16 @@ public sealed class Slider : UiElement
 
     public UiEvent ValueChanged { get; } = new();
 
+    /// <summary>The filled part of the track and the knob's middle.</summary>
     public Colour Colour { get; set; } = Colour.White;
+
+    /// <summary>The track's groove, seen where the value has not reached.</summary>
+    public Colour TrackColour { get; set; } = Colour.FromHex(0x404040, 190);
+
+    /// <summary>The knob's rim.</summary>
+    public Colour KnobColour { get; set; } = Colour.White;
+
+    public Colour LabelColour { get; set; } = Colour.White;
 
     public string Label { get; set; } = "";
 

@@ -11,7 +11,9 @@ namespace Groundwork.Guidance;
 /// Keeps the player pointed at the level's objective of the moment: a beacon stands over it, seen
 /// from across the site, and while it is off screen an arrow at the screen's edge points towards it
 /// with its distance. It also shows the pickup count of a pickup level and draws the job bar only in
-/// levels whose job meter moves (the meter itself runs as the level set it).
+/// levels whose job meter moves (the meter itself runs as the level set it). The arrow stays off the
+/// panels, controls and cards of <see cref="KeepClearOf"/> that show: where its place at the edge
+/// would cover one, it comes in towards the middle along its own direction until it is clear.
 /// </summary>
 public sealed class ObjectiveGuide : Script
 {
@@ -30,6 +32,14 @@ public sealed class ObjectiveGuide : Script
     private const float EdgeMargin = 0.9f;
 
     private const int MaxMetres = 999;
+
+    /// <summary>The arrow comes in from its full reach by a twentieth of it a try, to a fifth of it at most.</summary>
+    private const float ReachStep = 0.05f;
+
+    private const int Tries = 17;
+
+    /// <summary>The gap the arrow keeps from what it stays off, in canvas units.</summary>
+    private const float Clearance = 8f;
 
     /// <summary>How near the excavator stands to its heap or drop point, in metres, to work it without moving.</summary>
     private const float ArmsReach = 12f;
@@ -56,6 +66,11 @@ public sealed class ObjectiveGuide : Script
     public Text? CountText;
     public string CountNoun = "Helmets";
     public SceneObject? JobPanel;
+
+    /// <summary>What the arrow must not cover while it shows: the machine's controls and the HUD's cards.</summary>
+    public UiElement[] KeepClearOf = [];
+
+    private Panel? backPanel;
 
     /// <summary>The objective the guide points at this frame; null when there is none.</summary>
     public SceneObject? Target { get; private set; }
@@ -156,13 +171,59 @@ public sealed class ObjectiveGuide : Script
             return;
         }
 
-        var reach = new Vector2(ArrowReach.X, d.Y >= 0 ? ArrowReach.Y : ArrowReach.Z);
-        Pointer.Transform.Position = new Vector3(ScreenMiddle + (d * reach), 0);
+        Place(d);
+        PointerDistance!.Value = MetresText(distance);
+    }
+
+    /// <summary>
+    /// Stands the arrow for the unit screen direction <paramref name="d"/> (x right, y up): at the
+    /// screen's edge that way, or as near it as it can be while clear of what it keeps off (at the
+    /// edge still, should nothing within a fifth of its reach be clear).
+    /// </summary>
+    public void Place(Vector2 d)
+    {
+        var reach = new Vector2(ArrowReach.X, d.Y >= 0 ? ArrowReach.Y : ArrowReach.Z) * d;
         var labelSide = d.Y < -0.7f ? 1f : -1f;
+        var back = new Vector2(0, labelSide * LabelGap / 2);
+        backPanel ??= PointerBack?.Get<Panel>();
+        var at = ScreenMiddle + reach;
+        for (var k = 0; k < Tries; k++)
+        {
+            var tried = ScreenMiddle + (reach * (1f - (k * ReachStep)));
+            if (!Covers(tried + back))
+            {
+                at = tried;
+                break;
+            }
+        }
+
+        Pointer!.Transform.Position = new Vector3(at, 0);
         PointerDistance!.Object.Transform.LocalPosition = new Vector3(0, labelSide * LabelGap, 0);
-        PointerBack?.Transform.LocalPosition = new Vector3(0, labelSide * LabelGap / 2, 0);
+        PointerBack?.Transform.LocalPosition = new Vector3(back, 0);
         PointerArrow!.Rotation = MathF.Atan2(d.X, d.Y) * 180f / MathF.PI;
-        PointerDistance.Value = MetresText(distance);
+    }
+
+    /// <summary>Whether the arrow's backing, centred at <paramref name="centre"/>, would lie over a shown panel it keeps off.</summary>
+    private bool Covers(Vector2 centre)
+    {
+        var half = (backPanel?.ScaledSize ?? Vector2.Zero) * 0.5f;
+        for (var i = 0; i < KeepClearOf.Length; i++)
+        {
+            var e = KeepClearOf[i];
+            if (!e.IsLive || e.Hidden)
+            {
+                continue;
+            }
+
+            var other = Vector2.Abs(e.ScaledSize) * 0.5f;
+            var gap = Vector2.Abs(e.Centre - centre) - half - other;
+            if (gap.X < Clearance && gap.Y < Clearance)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

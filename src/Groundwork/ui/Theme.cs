@@ -12,6 +12,9 @@ public static class Theme
     public static readonly Colour SlateLight = Colour.FromHex(0x36404C);
     public static readonly Colour Panel = Colour.FromHex(0x1E252D, 235);
 
+    /// <summary>The dark groove of a slider or a scrollbar.</summary>
+    public static readonly Colour Track = Colour.FromHex(0x0F1318, 190);
+
     /// <summary>The face of a full-screen card (the house ads'), a shade lighter than a panel.</summary>
     public static readonly Colour Card = Colour.FromHex(0x2B3440);
 

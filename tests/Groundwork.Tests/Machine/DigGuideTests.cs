@@ -3,6 +3,8 @@ using Groundwork.Machine.Markers;
 using Groundwork.Machine.Zones;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
+using Groundwork.Platform.Rendering;
+using Groundwork.Scenes.Level.Pieces;
 using Groundwork.Tests.Support;
 
 namespace Groundwork.Tests.Machine;
@@ -108,6 +110,34 @@ public sealed class DigGuideTests
         heaps.Load.SetActive(false);
         heaps.Test.Frames(1);
         Assert.True(heaps.Marker.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_sand_heap_keeps_the_marker_before_and_while_its_scooped_copy_sinks_until_its_trigger_closes()
+    {
+        var t = new TestWorld();
+        SceneObject[] sand = [];
+        HeapMarker script = null!;
+        t.Open("S", w =>
+        {
+            var site = w.Create("Site");
+            sand = [SandChain.Heap(w, site, "Sand1", Vector3.Zero, 1, scoopable: true), SandChain.Heap(w, site, "Sand2", new Vector3(5, 0, 0), 2, scoopable: true)];
+            var load = w.Create("Load");
+            load.SetActive(false);
+            script = w.Create("NextHeap").Add(new HeapMarker { Heaps = sand, Load = load, Marker = w.Create("Marker") });
+        });
+        t.Frames(1);
+        Assert.Same(sand[0], script.Over);
+
+        // Scooped: the heap's own mesh goes off and its copy sinks in its place.
+        sand[0].Require<MeshRenderer>().Enabled = false;
+        t.Frames(3);
+        Assert.True(sand[0].Find("Scooped")!.ActiveSelf);
+        Assert.Same(sand[0], script.Over);
+
+        sand[0].Require<BoxCollider>().Enabled = false;
+        t.Frames(1);
+        Assert.Same(sand[1], script.Over);
     }
 
     /// <summary>The bucket with its ring, a heap's zone (3 x 2 x 3 m, centred 10 m out) and a trigger that is no zone of the bucket's.</summary>

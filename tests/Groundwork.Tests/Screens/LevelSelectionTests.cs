@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundwork.Platform.Ads;
 using Groundwork.Platform.Tweening;
+using Groundwork.Platform.Ui;
 using Groundwork.Screens;
 using Groundwork.Shell;
 
@@ -222,6 +223,30 @@ public class LevelSelectionTests
         f.Test.Frames(2);
         Assert.Equal(3, Marked(f));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(15)]
+    public void The_marked_cards_frame_stands_clear_between_the_title_and_the_scroll_bar(int card)
+    {
+        var f = Row(15, played: card);
+        f.Test.Frames(240);
+        var marker = f.Object($"Level{card}").Find("Selected")!;
+        var frame = marker.Require<Panel>();
+        var tab = marker.Find("Tab")!.Require<Image>();
+        var bar = f.Object("LevelScroll").Require<Scrollbar>();
+        var title = f.Object("Tittle").Require<Text>();
+
+        // Grown to its full size, the frame's bottom edge is above the bar's top and its tab under the title's line.
+        Assert.Equal(1.2f, marker.Transform.LossyScale.Y, 2);
+        Assert.True(Bottom(frame) > Top(bar) + 8, $"frame's bottom {Bottom(frame)}, bar's top {Top(bar)}");
+        Assert.True(Top(tab) < Bottom(title), $"tab's top {Top(tab)}, title's bottom {Bottom(title)}");
+    }
+
+    private static float Top(UiElement e) => e.Centre.Y + (MathF.Abs(e.ScaledSize.Y) / 2);
+
+    private static float Bottom(UiElement e) => e.Centre.Y - (MathF.Abs(e.ScaledSize.Y) / 2);
 
     [Fact]
     public void The_wheel_leaves_the_row_on_the_card_nearest_to_where_it_stopped()

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Groundwork.Machine.Driving;
 using Groundwork.Platform.Input;
+using Groundwork.Platform.Objects;
 using Groundwork.Platform.Ui;
 using Groundwork.Play;
 using Groundwork.Scenes.Level.Levels;
@@ -116,6 +117,39 @@ public sealed class ModalLayerTests
         Assert.Equal(1f, f.World.Clock.TimeScale);
         Assert.Equal((0f, 0f), (truck.Throttle, truck.Steer));
     }
+
+    [Fact]
+    public void The_fail_popups_shade_lies_over_everything_of_play_and_the_pause_button_beneath_it_takes_no_press()
+    {
+        // Level 2 shows the bed slider and the truck's health bar.
+        var f = new ScreenFixture(SceneNames.MainLevel, t => t.Preferences.SetInt(PrefKeys.CurrentLevel, 2));
+        f.World.Remove(f.Object("GameConfigs"));
+        f.Object($"Help{LevelList.Table.Rows[1].Popup}").Require<Button>().Press();
+        f.Test.Frames(2);
+        playerhealthbarnew.Health = 0f;
+        playerhealthbarnew.instance!.Calltofail();
+        f.Test.Frames(2);
+
+        var popup = f.Object("levelfailpopup");
+        var order = f.World.Ui.DrawOrder.Where(e => Root(e.Object).Name == "LevelCanvas").ToList();
+        var shade = order.FindIndex(e => e.Object.Name == "Shade" && e.Object.Parent == popup);
+        Assert.True(shade >= 0);
+        Assert.All(order.Skip(shade), e => Assert.True(Within(e.Object, popup), $"{e.Object.Name} is drawn over the popup's shade"));
+        Assert.All(new[] { "slider5", "HealthBar", "Pause" }, name => Assert.InRange(order.FindIndex(e => e.Object.Name == name), 0, shade - 1));
+
+        var pause = f.Object("Pause").Require<Button>();
+        f.World.Input.PlaceSyntheticPointer(pause.Centre);
+        f.World.Input.SetSyntheticPointer(true);
+        f.Test.Frames(2);
+        f.World.Input.SetSyntheticPointer(false);
+        f.Test.Frames(2);
+        Assert.False(f.Object("ResumeMenuParent").ActiveSelf);
+        Assert.True(popup.ActiveSelf);
+    }
+
+    private static SceneObject Root(SceneObject o) => o.Parent is { } parent ? Root(parent) : o;
+
+    private static bool Within(SceneObject o, SceneObject ancestor) => o == ancestor || (o.Parent is { } parent && Within(parent, ancestor));
 
     private static bool Active(JsonElement dump, string name) =>
         dump.GetProperty("objects").EnumerateArray().Any(o => o.GetProperty("name").GetString() == name && o.GetProperty("active").GetBoolean());

@@ -2,7 +2,6 @@ using System.Numerics;
 using Groundwork.Desktop.Rendering.Fonts;
 using Groundwork.Desktop.Rendering.Gl;
 using Groundwork.Desktop.Rendering.Scene;
-using Groundwork.Platform.Rendering;
 using Groundwork.Platform.Ui;
 using Raylib_cs;
 using UiImage = Groundwork.Platform.Ui.Image;
@@ -21,9 +20,6 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
     private const float ShadowUnits = 26f;
     private const float SliderLabelUnits = 30f;
 
-    private static readonly Colour TrackColour = Colour.FromHex(0x0F1318, 190);
-    private static readonly Colour KnobColour = Colour.FromHex(0xF4F1EA);
-    private static readonly Colour LabelColour = Colour.FromHex(0xF4F1EA);
     private static readonly Color Shadow = new(0, 0, 0, 255);
 
     public void Draw(IReadOnlyList<UiElement> order, CanvasViewport view)
@@ -168,25 +164,25 @@ internal sealed class UiRenderer(TextPainter text, RoundedBoxes boxes, IconAtlas
             knobAt = new Vector2(box.X + (box.Width * t), box.Y + (box.Height * 0.5f));
         }
 
-        boxes.Fill(back, track * 0.5f, TrackColour.ToRaylib());
+        boxes.Fill(back, track * 0.5f, s.TrackColour.ToRaylib());
         boxes.Fill(filled, track * 0.5f, s.Colour.ToRaylib());
         var shadowSize = knob * 2.2f;
         boxes.Shadow(new Rectangle(knobAt.X - (shadowSize * 0.5f), knobAt.Y - (shadowSize * 0.5f) + (knob * 0.15f), shadowSize, shadowSize), shadowSize, knob * 0.5f, Shadow with { A = 110 });
-        boxes.Circle(knobAt.X, knobAt.Y, knob, KnobColour.ToRaylib());
+        boxes.Circle(knobAt.X, knobAt.Y, knob, s.KnobColour.ToRaylib());
         boxes.Circle(knobAt.X, knobAt.Y, knob * 0.42f, s.Colour.ToRaylib());
 
         if (s.Label.Length > 0)
         {
             var size = SliderLabelUnits * scale;
             var labelBox = new Rectangle(box.X - box.Width, box.Y - (knob * 1.1f) - (size * 1.1f), box.Width * 3, size);
-            DrawText(s.Label, true, size, labelBox, TextAlign.Centre, LabelColour.ToRaylib());
+            DrawText(s.Label, true, size, labelBox, TextAlign.Centre, s.LabelColour.ToRaylib());
         }
     }
 
     private void DrawScrollbar(Scrollbar bar, Rectangle box)
     {
         var thin = MathF.Min(box.Width, box.Height);
-        boxes.Fill(box, thin * 0.5f, TrackColour.ToRaylib());
+        boxes.Fill(box, thin * 0.5f, bar.TrackColour.ToRaylib());
         var inset = thin * 0.15f;
         var inner = new Rectangle(box.X + inset, box.Y + inset, box.Width - (2 * inset), box.Height - (2 * inset));
         Rectangle handle;

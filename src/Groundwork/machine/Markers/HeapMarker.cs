@@ -1,5 +1,4 @@
 using System.Numerics;
-using Groundwork.Machine.Chains;
 using Groundwork.Machine.Driving;
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Physics;
@@ -25,10 +24,21 @@ public sealed class HeapMarker : Script
 
     private SceneObject? machine;
 
+    /// <summary>How many of each heap's parts showed when the dig began: what the bucket is there to take.</summary>
+    private int[] held = [];
+
     /// <summary>The heap the marker stands over, or null while it is hidden.</summary>
     public SceneObject? Over { get; private set; }
 
-    protected override void OnStart() => machine = Load is null ? null : MachineInUse.Of(Load);
+    protected override void OnStart()
+    {
+        machine = Load is null ? null : MachineInUse.Of(Load);
+        held = new int[Heaps.Length];
+        for (var i = 0; i < Heaps.Length; i++)
+        {
+            held[i] = Shown(Heaps[i]);
+        }
+    }
 
     protected override void OnFrame()
     {
@@ -65,7 +75,7 @@ public sealed class HeapMarker : Script
         for (var i = 0; i < Heaps.Length; i++)
         {
             var heap = Heaps[i];
-            if (heap.ActiveInHierarchy && heap.Get<BoxCollider>() is { Enabled: true } && !Emptied(heap))
+            if (heap.ActiveInHierarchy && heap.Get<BoxCollider>() is { Enabled: true } && !Emptied(i))
             {
                 return heap;
             }
@@ -88,29 +98,23 @@ public sealed class HeapMarker : Script
     }
 
     /// <summary>
-    /// A heap of stones is emptied once the bucket has taken every stone on it; a sand heap's
-    /// sinking copy (<see cref="HeapShrink.Ghost"/>) is no stone.
+    /// A heap is emptied once the bucket has taken all it held at the start: a heap of stones, its
+    /// stones; a sand heap holds no parts of its own and goes whole, so it is never emptied here,
+    /// whatever shows on it as it goes.
     /// </summary>
-    private static bool Emptied(SceneObject heap)
+    private bool Emptied(int heap) => held[heap] > 0 && Shown(Heaps[heap]) == 0;
+
+    private static int Shown(SceneObject heap)
     {
-        var ghost = heap.Get<HeapShrink>()?.Ghost;
-        var stones = 0;
+        var shown = 0;
         for (var i = 0; i < heap.ChildCount; i++)
         {
-            var child = heap.GetChild(i);
-            if (ReferenceEquals(child, ghost))
+            if (heap.GetChild(i).ActiveSelf)
             {
-                continue;
+                shown++;
             }
-
-            if (child.ActiveSelf)
-            {
-                return false;
-            }
-
-            stones++;
         }
 
-        return stones > 0;
+        return shown;
     }
 }

@@ -52,7 +52,7 @@ public static class FreePlayUi
     public static FreePlayMenu Pause(World world, SceneObject canvas, SceneObject controls, RecoverMachine recovery)
     {
         var menu = canvas.Add(new FreePlayMenu { controls = controls, recover = recovery.Recover });
-        (menu.Pausemenu, menu.ResumeMenuParent) = Level.PauseUi.Furniture(world, canvas, menu, "Free play", [("Resume", "Resume"), ("Recover", "Recover machine"), ("Home", "Home")]);
+        (menu.Pausemenu, menu.ResumeMenuParent) = Level.PauseUi.Furniture(world, canvas, Level.PauseUi.PauseButton(world, canvas), menu, "Free play", [("Resume", "Resume"), ("Recover", "Recover machine"), ("Home", "Home")]);
         return menu;
     }
 }

@@ -19,7 +19,7 @@ public static class BedPanel
         var crane = UiKit.Panel(world, canvas, "craneslider", new Vector2(1830, 620), new Vector2(130, 360));
         var bed = world.Create("slider5", crane);
         bed.Transform.LocalPosition = new Vector3(0, -20, 0);
-        var slider = bed.Add(new Slider { Vertical = true, Size = new Vector2(60, 250), Colour = Theme.Yellow });
+        var slider = bed.Add(new Slider { Vertical = true, Size = new Vector2(60, 250), Colour = Theme.Yellow, TrackColour = Theme.Track, KnobColour = Theme.Text, LabelColour = Theme.Text });
         TruckMapping.Bed(slider, keys);
         slider.Label = MachineControlsUi.SliderLabel("Bed", slider.DecreaseKey, slider.IncreaseKey);
         crane.SetActive(false);

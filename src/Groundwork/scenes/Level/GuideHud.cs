@@ -43,6 +43,56 @@ public static class GuideHud
         });
     }
 
+    /// <summary>
+    /// Gives the arrow every panel, button and slider of play on <paramref name="canvas"/> to keep
+    /// off: the machine's controls and the HUD's cards, whichever shows in the layout of the moment.
+    /// The arrow's own and the popups' are left out: a popup's shade lies over the arrow anyway.
+    /// </summary>
+    public static void KeepClear(ObjectiveGuide guide, SceneObject canvas)
+    {
+        var clear = new List<UiElement>();
+        for (var i = 0; i < canvas.ChildCount; i++)
+        {
+            var part = canvas.GetChild(i);
+            if (part != guide.Pointer && !IsPopup(part))
+            {
+                Gather(part, clear);
+            }
+        }
+
+        guide.KeepClearOf = [.. clear];
+    }
+
+    private static bool IsPopup(SceneObject part)
+    {
+        for (var i = 0; i < part.ChildCount; i++)
+        {
+            if (part.GetChild(i).Get<Panel>() is { Blocking: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void Gather(SceneObject o, List<UiElement> into)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiElement e and (Panel or Button or Slider))
+            {
+                into.Add(e);
+            }
+        }
+
+        for (var i = 0; i < o.ChildCount; i++)
+        {
+            Gather(o.GetChild(i), into);
+        }
+    }
+
     /// <summary>A tall column of light over a chevron pointing down at the objective, seen from across the site.</summary>
     private static SceneObject Beacon(World world)
     {

@@ -119,7 +119,7 @@ public sealed class MachineControlsUi
         // the layout lifts them over the steering arrows while those are drawn.
         var o = world.Create(name, parent);
         o.Transform.LocalPosition = new Vector3(row % 2 == 0 ? 140 : 385, row < 2 ? 250 : 130, 0);
-        return o.Add(new Slider { Reversed = reversed, Size = new Vector2(200, 40), Colour = Theme.Yellow });
+        return o.Add(new Slider { Reversed = reversed, Size = new Vector2(200, 40), Colour = Theme.Yellow, TrackColour = Theme.Track, KnobColour = Theme.Text, LabelColour = Theme.Text });
     }
 
     /// <summary>Names the joint and its two keys as its mapping gave them, the key that moves the knob left first.</summary>

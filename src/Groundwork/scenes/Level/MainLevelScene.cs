@@ -31,10 +31,11 @@ public static class MainLevelScene
         var controls = MachineControlsUi.Build(world, canvas);
         KeyHintStrip.Build(world, canvas, controls);
         LoadNoticeUi.Build(world, canvas);
+        var pauseButton = PauseUi.PauseButton(world, canvas);
         var hud = LevelHud.Build(world, controls);
         var recovery = PlayerView.Recovery(world, hud.Timer);
         recovery.CostNotice = costNotice;
-        PauseUi.Build(world, canvas, controls.Root, recovery);
+        PauseUi.Build(world, canvas, pauseButton, controls.Root, recovery);
 
         var machines = MachineSet.Build(world, controls, hud.BedSlider);
         var (truck, excavator, dozer) = (machines.Truck, machines.Excavator, machines.Dozer);
@@ -54,6 +55,7 @@ public static class MainLevelScene
         LevelThemes.Fit(world, site, [.. LevelList.Table.Rows.Select(row => groups[row.Group - 1])], truck.Root);
         guide.Goals = GoalsOf(groups, manager);
         guide.JobPanel = hud.JobPanel;
+        GuideHud.KeepClear(guide, canvas);
     }
 
     /// <summary>Each level's goals, from its group and its extra.</summary>

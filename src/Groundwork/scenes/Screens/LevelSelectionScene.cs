@@ -35,13 +35,15 @@ public static class LevelSelectionScene
         free.LabelColour = Theme.Text;
         buttons.unlockallLevels = UiKit.Button(world, canvas, "UnlockAllLevels", "Unlock all", new Vector2(220, 150), buttons, nameof(Levelbtns.UnlockAllLevels), new Vector2(340, 110)).Object;
 
+        // The marked card grows to 1.2 times: the row stands high enough that its frame clears the
+        // scroll bar, and its tab stays under the title.
         var view = world.Create("LevelView", canvas);
-        view.Transform.LocalPosition = new Vector3(UiKit.Width / 2, 560, 0);
+        view.Transform.LocalPosition = new Vector3(UiKit.Width / 2, 590, 0);
         var row = world.Create("LevelRow", view);
         var cards = world.Create("Cards", row);
         var bar = world.Create("LevelScroll", canvas);
-        bar.Transform.LocalPosition = new Vector3(UiKit.Width / 2, 330, 0);
-        var scrollbar = bar.Add(new Scrollbar { Size = new Vector2(900, 18), Colour = Theme.Yellow });
+        bar.Transform.LocalPosition = new Vector3(UiKit.Width / 2, 324, 0);
+        var scrollbar = bar.Add(new Scrollbar { Size = new Vector2(900, 18), Colour = Theme.Yellow, TrackColour = Theme.Track });
         view.Add(new ScrollView
         {
             Size = new Vector2(UiKit.Width, 520),

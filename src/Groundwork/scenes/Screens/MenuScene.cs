@@ -87,7 +87,12 @@ public static class MenuScene
         var gear = UiKit.IconButton(world, b.Object, "Settings", "gear", new Vector2(-160, 0), b.Object.Add(new SettingsButton()), nameof(SettingsButton.Settings));
         gear.PadButton = Platform.Input.GamepadButton.Menu;
         gear.Keys = [Platform.Input.Key.O];
-        UiKit.Label(world, gear.Object, "SettingsKey", "O", new Vector2(0, -92), 40, Theme.MutedText, bold: true, width: 80);
+
+        // Its key sits on the gear's corner as a key cap, which reads over the site as a grey letter beneath did not.
+        var cap = world.Create("SettingsKey", gear.Object);
+        cap.Transform.LocalPosition = new Vector3(48, -48, 0);
+        cap.Add(new Platform.Ui.Panel { Size = new Vector2(56, 56), Colour = Theme.Yellow, Outline = Theme.Ink, CornerRadius = 14 });
+        UiKit.Label(world, cap, "SettingsKeyName", "O", Vector2.Zero, 36, Theme.Ink, bold: true, width: 52);
         return b.Object;
     }
 

@@ -75,7 +75,7 @@ public static class SettingsScene
         RowLabel(world, panel, field + "Label", label, y);
         var o = world.Create(field, panel);
         o.Transform.LocalPosition = new Vector3(140, y, 0);
-        var slider = o.Add(new Slider { Min = min, Max = max, Size = new Vector2(280, 56), Colour = Theme.Yellow });
+        var slider = o.Add(new Slider { Min = min, Max = max, Size = new Vector2(280, 56), Colour = Theme.Yellow, TrackColour = Theme.Track, KnobColour = Theme.Text, LabelColour = Theme.Text });
         slider.ValueChanged.Bind(menu, field + "Changed");
         value = UiKit.Label(world, panel, field + "Value", "", new Vector2(375, y), 34, Theme.Text, bold: true, width: 110);
         focus.Items.Add(slider);
