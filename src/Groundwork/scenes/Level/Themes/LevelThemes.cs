@@ -19,7 +19,7 @@ public static class LevelThemes
             var group = groups[LevelTable.Rows[level - 1].Group - 1];
             var theme = SiteThemes.Of(level);
             SiteTerrain.Build(world, group, theme, seed: level * 31);
-            group.Add(new ThemeSwitch(theme, lighting, ground, headlights));
+            group.Add(new ThemeSwitch(theme, lighting, ground, SiteGround.ZoneMesh(SiteLayout.ZoneOrigin(level)), headlights));
         }
     }
 }
