@@ -24,8 +24,8 @@ public static class CameraMounts
         ChasePitch = 20f,
         ChaseDistance = 16f,
         Reverses = true,
-        ReversingEye = new Vector3(3.2f, 6.5f, -0.5f),
-        ReversingPitch = 40f,
+        ReversingEye = new Vector3(3.2f, 7.5f, -2f),
+        ReversingPitch = 55f,
     });
 
     /// <summary>
