@@ -32,6 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SceneTextures textures;
     private readonly LitPass lit = new(lamps: false);
     private readonly LitPass lampLit = new(lamps: true);
+    private readonly UnlitPass unlit = new();
     private readonly ShadowMap shadows = new();
     private readonly SkyDome sky = new();
     private readonly BackdropTarget backdrop = new();
@@ -140,6 +141,7 @@ internal sealed class SceneRenderer : IDisposable
         backdrop.Dispose();
         sky.Dispose();
         shadows.Dispose();
+        unlit.Dispose();
         lampLit.Dispose();
         lit.Dispose();
         textures.Dispose();
@@ -205,8 +207,12 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Opaque before see-through; then by texture; then nearest first, or furthest first for see-through.</summary>
-    private static ulong DrawOrder(Platform.Rendering.Material material, int textureSlot, float distance)
+    /// <summary>
+    /// Opaque before see-through; the lit before the unlit, so the land round the site, drawn last of
+    /// the solid world, shades only the pixels nothing nearer took; then by texture; then nearest
+    /// first, or furthest first for see-through.
+    /// </summary>
+    private ulong DrawOrder(Platform.Rendering.Material material, int textureSlot, float distance)
     {
         var depth = (ulong)(Math.Clamp(distance, 0f, 1f) * 0xFFFFFF);
         if (material.Colour.A < 255)
@@ -214,7 +220,8 @@ internal sealed class SceneRenderer : IDisposable
             return (1UL << 63) | (0xFFFFFFUL - depth);
         }
 
-        return ((ulong)textureSlot << 24) | depth;
+        var pass = unlit.IsValid && UnlitPass.Draws(material) ? 1UL << 62 : 0UL;
+        return pass | ((ulong)textureSlot << 24) | depth;
     }
 
     private void DrawWorld(in Matrix4x4 viewMatrix, in Matrix4x4 projection, SceneLighting lighting, SceneLights lamps, Vector3 eye, bool castShadows)
@@ -230,6 +237,11 @@ internal sealed class SceneRenderer : IDisposable
         var shadowMap = shadows.Texture;
         var pass = lamps.Count > 0 && lampLit.IsValid ? lampLit : lit;
         pass.BeginFrame(lighting, lamps, eye, shadows.View, shadowMap, castShadows && shadows.HasMap);
+        if (unlit.IsValid)
+        {
+            unlit.BeginFrame(lighting, eye);
+        }
+
         var mirrored = false;
         var skyDrawn = false;
         for (var i = 0; i < visible.Count; i++)
@@ -254,7 +266,14 @@ internal sealed class SceneRenderer : IDisposable
                 mirrored = flip;
             }
 
-            pass.Draw(mesh, item, textures, shadowMap);
+            if (unlit.IsValid && UnlitPass.Draws(item.Renderer.Material))
+            {
+                unlit.Draw(mesh, item);
+            }
+            else
+            {
+                pass.Draw(mesh, item, textures, shadowMap);
+            }
         }
 
         if (mirrored)

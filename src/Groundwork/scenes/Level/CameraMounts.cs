@@ -12,7 +12,9 @@ public static class CameraMounts
 {
     /// <summary>
     /// The truck: the eye at the left-hand wheel just behind the windscreen, over the road ahead;
-    /// the reversing view high over the cab, looking back down the bed to its tail and the bay.
+    /// the reversing view high out to the left of the cab, looking back past the bed's side to its
+    /// tail and the bay, so a bed tipped up in front of it still leaves the pour into the receiver
+    /// in sight.
     /// </summary>
     public static CameraMount Truck(TruckParts truck) => truck.Root.Add(new CameraMount
     {
@@ -22,8 +24,8 @@ public static class CameraMounts
         ChasePitch = 20f,
         ChaseDistance = 16f,
         Reverses = true,
-        ReversingEye = new Vector3(0, 7f, 0f),
-        ReversingPitch = 40f,
+        ReversingEye = new Vector3(3.2f, 7.5f, -2f),
+        ReversingPitch = 55f,
     });
 
     /// <summary>

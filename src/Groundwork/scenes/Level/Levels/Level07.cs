@@ -67,10 +67,10 @@ public static class Level07
         traffic.Name = "PassingCar";
         Movers.Shuttle<car2move>(w, g, traffic, new Vector3(MarketX + 2.5f, 0, 96), new Vector3(MarketX + 2.5f, 0, 110), 4f);
 
-        Car(w, g, Palette.Red, new Vector3(6.6f, 0, -62), 0);
-        Car(w, g, Palette.Hoarding, new Vector3(-6.6f, 0, -36), 180);
-        Car(w, g, Palette.Cream, new Vector3(MarketX - 6.4f, 0, 36), 0);
-        Car(w, g, Palette.Yellow, new Vector3(MarketX + 6.4f, 0, 62), 180);
+        Car(w, g, Palette.Red, new Vector3(3.9f, 0, -62), 0);
+        Car(w, g, Palette.Hoarding, new Vector3(-3.9f, 0, -36), 180);
+        Car(w, g, Palette.Cream, new Vector3(MarketX - 3.9f, 0, 36), 0);
+        Car(w, g, Palette.Yellow, new Vector3(MarketX + 3.9f, 0, 62), 180);
 
         Kerbs(w, g);
         SiteStructures.LampPost(w, g).At(new Vector3(5.8f, 0, -52));

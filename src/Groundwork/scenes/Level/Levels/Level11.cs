@@ -45,8 +45,8 @@ public static class Level11
 
         Themes.Seafront.Build(w, g, -31f, -15f, 115f);
         YardProps.Water(w, g, 29f, 130f).At(new Vector3(-45.5f, 0.03f, 50)).Add(new Ambient.offsetrenderAnim { scrolly = -0.05f });
-        var ship = VehicleProps.Ship(w, g).At(new Vector3(-46, 0, 30), 0);
-        Movers.Shuttle<Ambient.Move0to180>(w, g, ship, new Vector3(-46, 0, 30), new Vector3(-46, 0, 95), 2.5f);
+        var ship = VehicleProps.Ship(w, g).At(new Vector3(-96, 0, -40), 0);
+        Movers.Shuttle<Ambient.Move0to180>(w, g, ship, new Vector3(-96, 0, -40), new Vector3(-96, 0, 110), 2.5f);
         for (var z = -13f; z <= 110f; z += 9f)
         {
             Hazards.Solid(w, g, Hazards.Kind.Barrier, new Vector3(-30.5f, 0, z), 90);

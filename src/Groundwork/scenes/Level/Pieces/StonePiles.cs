@@ -8,7 +8,7 @@ namespace Groundwork.Scenes.Level.Pieces;
 
 /// <summary>
 /// Stone heaps the bucket takes whole: a heap object with its trigger box, standing on a trodden
-/// patch, and the stones on it as objects of their own so the heap can be emptied stone by stone.
+/// patch, and the stones on it as objects of their own, each hidden when the bucket takes the heap.
 /// The trigger reaches 1.6 m up: a bucket lowered to the ground meets it, a bucket raised over a
 /// truck bed passes far above.
 /// </summary>
@@ -16,25 +16,37 @@ public static class StonePiles
 {
     public const float TriggerHeight = 1.6f;
 
-    /// <summary>Twelve red stones heaped in two rings and a crown, about 3 m across.</summary>
+    /// <summary>
+    /// Twelve red stones heaped in two rings and a crown, about 3 m across. The bucket takes the
+    /// twelve at once, so they are drawn as one mesh, carried by the first stone; the others stand
+    /// where their rocks lie and show nothing of their own.
+    /// </summary>
     public static (SceneObject Heap, SceneObject[] Stones) Red(World world, SceneObject parent, string name, Vector3 position, int seed)
     {
         var heap = Base(world, parent, name, position, 3.2f, seed);
         var stones = new SceneObject[12];
+        var places = new Vector3[stones.Length];
         for (var i = 0; i < stones.Length; i++)
         {
-            var (ring, count, first, height, size) = i switch
+            places[i] = RedStonePlace(i, seed).At;
+        }
+
+        var mesh = MeshCache.Get($"red-stones:{seed}", b =>
+        {
+            for (var i = 0; i < places.Length; i++)
             {
-                < 7 => (1.05f, 7, 0, 0.25f, 0.62f),
-                < 11 => (0.5f, 4, 7, 0.62f, 0.55f),
-                _ => (0f, 1, 11, 0.95f, 0.5f),
-            };
-            var angle = ((i - first) * MathF.Tau / count) + (seed * 0.7f);
-            var at = new Vector3(MathF.Cos(angle) * ring, height, MathF.Sin(angle) * ring);
-            var stoneSeed = (seed * 31) + i;
-            var colour = (i & 1) == 0 ? Palette.Redstone : Palette.DarkRedstone;
-            var mesh = MeshCache.Get($"red-stone:{stoneSeed}", b => b.Rock(Vector3.Zero, new Vector3(size, size * 0.75f, size * 0.9f), colour, stoneSeed));
-            stones[i] = ModelParts.Shown(world, $"Redstone{i + 1}", heap, mesh, ModelParts.Matt(), at);
+                var size = RedStonePlace(i, seed).Size;
+                var stoneSeed = (seed * 31) + i;
+                var colour = (i & 1) == 0 ? Palette.Redstone : Palette.DarkRedstone;
+                b.Rock(places[i] - places[0], new Vector3(size, size * 0.75f, size * 0.9f), colour, stoneSeed);
+            }
+
+            return b;
+        });
+        stones[0] = ModelParts.Shown(world, "Redstone1", heap, mesh, ModelParts.Matt(), places[0]);
+        for (var i = 1; i < stones.Length; i++)
+        {
+            stones[i] = ModelParts.Empty(world, $"Redstone{i + 1}", heap, places[i]);
         }
 
         return (heap, stones);
@@ -55,6 +67,19 @@ public static class StonePiles
         }
 
         return (heap, stones);
+    }
+
+    /// <summary>Where red stone <paramref name="i"/> lies on its heap and how big it is: seven round the foot, four above, one on top.</summary>
+    private static (Vector3 At, float Size) RedStonePlace(int i, int seed)
+    {
+        var (ring, count, first, height, size) = i switch
+        {
+            < 7 => (1.05f, 7, 0, 0.25f, 0.62f),
+            < 11 => (0.5f, 4, 7, 0.62f, 0.55f),
+            _ => (0f, 1, 11, 0.95f, 0.5f),
+        };
+        var angle = ((i - first) * MathF.Tau / count) + (seed * 0.7f);
+        return (new Vector3(MathF.Cos(angle) * ring, height, MathF.Sin(angle) * ring), size);
     }
 
     private static SceneObject Base(World world, SceneObject parent, string name, Vector3 position, float size, int seed)

@@ -1,5 +1,6 @@
 using Groundwork.Platform.Objects;
 using Groundwork.Platform.Rendering;
+using Groundwork.Scenes.Level.Pieces;
 
 namespace Groundwork.Scenes.Level.Themes;
 
@@ -18,7 +19,7 @@ public static class LevelThemes
             var group = groups[level - 1];
             var theme = SiteThemes.Of(level);
             SiteTerrain.Build(world, group, theme, seed: level * 31);
-            group.Add(new ThemeSwitch(theme, lighting, ground, headlights));
+            group.Add(new ThemeSwitch(theme, lighting, ground, SiteGround.ZoneMesh(SiteLayout.ZoneOrigin(level)), headlights));
         }
     }
 }

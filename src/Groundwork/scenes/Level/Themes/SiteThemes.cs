@@ -26,9 +26,12 @@ public static class SiteThemes
         new("red earth", TextureNames.Dirt, Hex(0xF0B4A0), Relief.Banks, Hex(0x9A5A3E), Hex(0x7A6A3E),
             Hex(0x6B94C2), Hex(0xE6D2C2), Hex(0xDCC6B6), 50f, 300f, Hex(0xFFE8D2), 0.95f, Hex(0x8A8290)),
 
-        // 4: a concrete depot under a grey sky.
-        new("depot", TextureNames.Concrete, Hex(0xD8D8D4), Relief.Verges, Hex(0x7C7A70), Hex(0x6E8350),
-            Hex(0x7D8C9C), Hex(0xC2C8CE), Hex(0xB8BEC4), 50f, 280f, Hex(0xE8ECF0), 0.75f, Hex(0x8E96A2)),
+        // 4: the depot's warm, pale yard between green verges, on a clear morning with the sun low in the east.
+        new("depot", TextureNames.Concrete, Hex(0xF0DEB8), Relief.Verges, Hex(0x6E9A44), Hex(0x4A7E32),
+            Hex(0x1E6AD2), Hex(0xBCDCF6), Hex(0xB8D6EE), 90f, 360f, Hex(0xFFF4DC), 1.1f, Hex(0x7890B4))
+        {
+            SunDirection = Vector3.Normalize(new Vector3(-0.75f, -0.6f, 0.25f)),
+        },
 
         // 5: a green-field site in spring.
         new("green field", TextureNames.Grass, Hex(0xE8F0D8), Relief.Banks, Hex(0x7E9A4C), Hex(0x5E8A3A),
@@ -67,9 +70,9 @@ public static class SiteThemes
         new("harbour", TextureNames.Concrete, Hex(0xD4D8DA), Relief.Quay, Hex(0x8A8A6E), Hex(0x6A8A52),
             Hex(0x4C8AC8), Hex(0xD4E4EC), Hex(0xC2D6E0), 60f, 320f, Hex(0xF2F6FA), 0.95f, Hex(0x8298AE)),
 
-        // 12: a demolition site: broken concrete under an overcast sky.
-        new("demolition", TextureNames.Concrete, Hex(0xB8B2AA), Relief.Banks, Hex(0x8A8078), Hex(0x787864),
-            Hex(0x8A929C), Hex(0xC6C6C2), Hex(0xBABAB4), 40f, 260f, Hex(0xEEEEEA), 0.7f, Hex(0x8C9098)),
+        // 12: a demolition site: dark broken concrete and brown rubble banks in a haze of brick dust.
+        new("demolition", TextureNames.Concrete, Hex(0x9E9080), Relief.Banks, Hex(0x84604A), Hex(0x6E5C46),
+            Hex(0x8A7A6A), Hex(0xCDB69A), Hex(0xC2AA8E), 25f, 220f, Hex(0xFFDCB4), 0.85f, Hex(0x8C7C6E)),
 
         // 13: the night shift: a dark sky, a little moonlight, and lamps.
         new("night shift", TextureNames.Asphalt, Hex(0xB0B4BC), Relief.Banks, Hex(0x4A4A48), Hex(0x3A4632),
