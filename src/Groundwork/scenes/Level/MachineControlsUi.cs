@@ -110,7 +110,7 @@ public sealed class MachineControlsUi
     {
         var o = world.Create(name, parent);
         o.Transform.LocalPosition = new Vector3(centre, 0);
-        return o.Add(new Button { Icon = icon, Size = size, Colour = Theme.Yellow.WithAlpha(225), CornerRadius = 36, Clicks = false });
+        return o.Add(new Button { Icon = icon, Size = size, Colour = Theme.Yellow.WithAlpha(225), LabelColour = Theme.Ink, CornerRadius = 36, Clicks = false });
     }
 
     private static Slider JointSlider(World world, SceneObject parent, string name, int row, bool reversed = false)
