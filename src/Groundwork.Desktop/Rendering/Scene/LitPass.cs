@@ -210,8 +210,7 @@ internal sealed class LitPass : IDisposable
 
         // Light thrown back up from the ground: mostly sunlight off warm earth, the higher the sun the more.
         var groundAmbient = (skyAmbient * 0.25f) + (sunColour * new Vector3(1f, 0.8f, 0.55f) * (0.3f * Math.Max(toSun.Y, 0.2f)));
-        var fogEnd = lighting.FogEnd > lighting.FogStart ? lighting.FogEnd : float.MaxValue;
-        var fogRange = new Vector2(lighting.FogStart, 1f / (fogEnd - lighting.FogStart));
+        var fogRange = FogRange.Of(lighting);
 
         Set(toSunLocation, toSun, ShaderUniformDataType.Vec3);
         Set(sunColourLocation, sunColour, ShaderUniformDataType.Vec3);

@@ -69,9 +69,8 @@ internal sealed class UnlitPass : IDisposable
     /// <summary>Sets the frame's fog and eye, as the lit pass has them.</summary>
     public void BeginFrame(SceneLighting lighting, Vector3 eye)
     {
-        var fogEnd = lighting.FogEnd > lighting.FogStart ? lighting.FogEnd : float.MaxValue;
         Set(fogColourLocation, ShaderColours.Linear(lighting.FogColour), ShaderUniformDataType.Vec3);
-        Set(fogRangeLocation, new Vector2(lighting.FogStart, 1f / (fogEnd - lighting.FogStart)), ShaderUniformDataType.Vec2);
+        Set(fogRangeLocation, FogRange.Of(lighting), ShaderUniformDataType.Vec2);
         Set(eyeLocation, eye, ShaderUniformDataType.Vec3);
     }
 
