@@ -60,12 +60,16 @@ internal static class UiFingerprint
                     hash.Add(s.Normalised);
                     hash.Add(s.Vertical);
                     hash.Add(s.Colour);
+                    hash.Add(s.TrackColour);
+                    hash.Add(s.KnobColour);
+                    hash.Add(s.LabelColour);
                     hash.Add(s.Label);
                     hash.Add(s.IsDragged);
                     break;
                 case Scrollbar bar:
                     hash.Add(bar.Value);
                     hash.Add(bar.Colour);
+                    hash.Add(bar.TrackColour);
                     break;
                 default:
                     break;

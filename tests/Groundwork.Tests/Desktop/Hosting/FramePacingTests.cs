@@ -132,6 +132,7 @@ public class FramePacingTests
             ("a button greyed", () => button.Interactable = false, () => button.Interactable = true),
             ("a button's label", () => button.Label = "Shop", () => button.Label = "Store"),
             ("a slider's value", () => slider.SetWithoutNotify(0.7f), () => slider.SetWithoutNotify(0f)),
+            ("a slider's track", () => slider.TrackColour = Colour.Black, () => slider.TrackColour = Colour.FromHex(0x404040, 190)),
             ("an image's fill", () => image.Fill = 0.6f, () => image.Fill = 0.5f),
             ("an image's picture", () => image.Picture = "star", () => image.Picture = null),
         };
