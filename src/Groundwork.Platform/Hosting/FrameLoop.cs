@@ -1,5 +1,6 @@
 using Groundwork.Platform.Automation;
 using Groundwork.Platform.Objects;
+using Groundwork.Platform.Timing;
 
 namespace Groundwork.Platform.Hosting;
 
@@ -11,14 +12,14 @@ namespace Groundwork.Platform.Hosting;
 public sealed class FrameLoop(IFrameHooks hooks, IFrameWatcher? watcher = null)
 {
     /// <summary>Every frame of a scripted run lasts exactly this long, so a script plays out the same on any host.</summary>
-    public const float ScriptFrameSeconds = 1f / 60f;
+    public const float ScriptFrameSeconds = (float)FixedStepper.GameStep;
 
     /// <summary>
     /// The longest frame the game plays: the physics stepper's cap, five steps of 1/60 s. A longer
     /// one (a stall, a dragged window, a breakpoint) costs the time past it, so the game runs slow
     /// for a moment instead of jumping or racing through catch-up frames.
     /// </summary>
-    public const float MaxFrameSeconds = 5f / 60f;
+    public const float MaxFrameSeconds = (float)(FixedStepper.GameStep * FixedStepper.GameMaxStepsPerFrame);
 
     /// <summary>
     /// Runs the session's frames until the script ends, <paramref name="maxSeconds"/> of unscaled time

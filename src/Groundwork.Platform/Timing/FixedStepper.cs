@@ -10,7 +10,13 @@ public sealed class FixedStepper
     // Tolerates the rounding of summed frame durations, so 1/60 s frames give exactly one step each.
     private const double Tolerance = 1e-7;
 
-    public FixedStepper(double step = 1.0 / 60.0, int maxStepsPerFrame = 5)
+    /// <summary>The game's physics step.</summary>
+    public const double GameStep = 1.0 / 60.0;
+
+    /// <summary>The most steps one frame makes up in the game: a longer frame loses the rest.</summary>
+    public const int GameMaxStepsPerFrame = 5;
+
+    public FixedStepper(double step = GameStep, int maxStepsPerFrame = GameMaxStepsPerFrame)
     {
         Step = step;
         MaxStepsPerFrame = maxStepsPerFrame;
